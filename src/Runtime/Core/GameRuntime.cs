@@ -1,0 +1,182 @@
+using Jetpack.Runtime.Drawing;
+using Jetpack.Runtime.Input;
+using Jetpack.Runtime.Physics;
+using Jetpack.Runtime.Storage;
+
+namespace Jetpack.Runtime;
+
+/// <summary>
+/// The runtime: the scene list, the active scene, game time, the scheduler, resources, shared assets,
+/// stored settings, input and the log, and the frame loop that calls every component's moments in a
+/// fixed order. It opens no window; a host (the desktop front end or the headless host) feeds it
+/// input and real time and takes its draw list.
+/// </summary>
+public sealed class GameRuntime
+{
+    private readonly IInputSource? inputSource;
+    private double physicsAccumulator;
+    private int? requestedScene;
+
+    public GameRuntime(SceneList scenes, StoredSettings settings, IInputSource? inputSource = null, RuntimeLog? log = null)
+    {
+        Scenes = scenes;
+        Settings = settings;
+        this.inputSource = inputSource;
+        Log = log ?? new RuntimeLog();
+        Scheduler = new Scheduler(Clock);
+    }
+
+    public SceneList Scenes { get; }
+
+    public StoredSettings Settings { get; }
+
+    public RuntimeLog Log { get; }
+
+    public GameClock Clock { get; } = new();
+
+    public Scheduler Scheduler { get; }
+
+    public ResourceCatalog Resources { get; } = new();
+
+    public SharedAssets Shared { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Makes the physics world of each new scene.</summary>
+    public Func<Scene, IPhysicsWorld> CreatePhysics { get; set; } = static _ => new NoPhysics();
+
+    /// <summary>The loaded scene; null before <see cref="Start(int)"/>.</summary>
+    public Scene? ActiveScene { get; private set; }
+
+    public Scene Scene => ActiveScene ?? throw new InvalidOperationException("No scene is loaded yet.");
+
+    /// <summary>Physics steps run in the last frame.</summary>
+    public int PhysicsStepsLastFrame { get; private set; }
+
+    /// <summary>Set by a component to ask the host to close the application at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Builds the first scene straight away, before the first frame.</summary>
+    public void Start(int buildIndex) => BuildScene(buildIndex);
+
+    public void Start(string sceneName) => BuildScene(IndexOrThrow(sceneName));
+
+    /// <summary>Asks for a scene load by build index; it takes effect at the end of the frame.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Scenes.Count)
+        {
+            Log.Write($"No scene with build index {buildIndex}; the load is dropped.");
+            return;
+        }
+
+        requestedScene = buildIndex;
+    }
+
+    /// <summary>Asks for a scene load by name; it takes effect at the end of the frame.</summary>
+    public void LoadScene(string sceneName)
+    {
+        var index = Scenes.IndexOf(sceneName);
+        if (index < 0)
+        {
+            Log.Write($"No scene named '{sceneName}'; the load is dropped.");
+            return;
+        }
+
+        requestedScene = index;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>One frame of the game, given the real seconds since the last one.</summary>
+    public void RunFrame(double realSeconds)
+    {
+        var scene = Scene;
+        SampleInput(scene);
+        Clock.BeginFrame(realSeconds);
+        RunPhysicsSteps(scene);
+        scene.Lifecycle.RunFirstFrames();
+        scene.Lifecycle.RunFrameSteps();
+        Scheduler.RunDue();
+        scene.ApplyRemovals();
+        BuildDrawList(scene);
+        LoadRequestedScene();
+    }
+
+    private void SampleInput(Scene scene)
+    {
+        Input.BeginFrame();
+        inputSource?.Fill(Input, Clock.FrameCount);
+        var listeners = scene.Lifecycle.InputListeners;
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            listeners[i].OnInputSampled(Input);
+        }
+    }
+
+    private void RunPhysicsSteps(Scene scene)
+    {
+        // A small tolerance keeps 0.02 s steps from being lost to float rounding of the frame time.
+        const double tolerance = 1e-7;
+        physicsAccumulator += Clock.FrameTime;
+        var steps = 0;
+        while (physicsAccumulator + tolerance >= GameClock.PhysicsStepSeconds)
+        {
+            physicsAccumulator -= GameClock.PhysicsStepSeconds;
+            scene.Lifecycle.RunPhysicsSteps();
+            scene.Physics.Step(GameClock.PhysicsStepSeconds);
+            steps++;
+        }
+
+        physicsAccumulator = Math.Max(0, physicsAccumulator);
+        PhysicsStepsLastFrame = steps;
+    }
+
+    private void BuildDrawList(Scene scene)
+    {
+        DrawList.Clear();
+        var drawables = scene.Lifecycle.Drawables;
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            drawables[i].AddTo(DrawList);
+        }
+
+        DrawList.Finish();
+    }
+
+    private void LoadRequestedScene()
+    {
+        if (requestedScene is not { } index)
+        {
+            return;
+        }
+
+        requestedScene = null;
+        BuildScene(index);
+    }
+
+    private void BuildScene(int index)
+    {
+        if (ActiveScene is not null)
+        {
+            ActiveScene.RemoveAll();
+            ActiveScene.Physics.Dispose();
+            Scheduler.Clear();
+        }
+
+        var scene = new Scene(this, Scenes.NameOf(index), index);
+        ActiveScene = scene;
+        physicsAccumulator = 0;
+        scene.Lifecycle.Deferred = true;
+        Scenes.BuilderOf(index)(scene);
+        scene.Lifecycle.ReleaseDeferred(scene.Roots);
+    }
+
+    private int IndexOrThrow(string sceneName)
+    {
+        var index = Scenes.IndexOf(sceneName);
+        return index >= 0 ? index : throw new ArgumentException($"No scene named '{sceneName}'.", nameof(sceneName));
+    }
+}

@@ -1,0 +1,301 @@
+using System.Numerics;
+
+namespace Jetpack.Runtime;
+
+/// <summary>
+/// One object of a scene: a name, a tag, a layer, an active flag, a place in the hierarchy, a
+/// transform and an ordered list of components. Objects outside any scene (object templates) are
+/// never active in the hierarchy and their components get no moments.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> children = [];
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+    private Vector3 localPosition;
+    private Vector3 localRotation;
+    private Vector3 localScale = Vector3.One;
+
+    public SceneObject(string name = "Object")
+    {
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>One of the game's fixed tags, or empty for none.</summary>
+    public string Tag { get; set; } = "";
+
+    /// <summary>Index of a named layer (see <see cref="Layers"/>); 0 is the default layer.</summary>
+    public int Layer { get; set; }
+
+    public Scene? Scene { get; internal set; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>True when the object, every ancestor, and its scene membership say active.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    internal bool IsRemoved { get; set; }
+
+    /// <summary>Raised to tell physics and drawing that the transform was written by code.</summary>
+    internal int TransformVersion { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; TouchTransform(); }
+    }
+
+    /// <summary>Angles in degrees about x, y and z. 180 about y mirrors; z turns in the screen plane.</summary>
+    public Vector3 LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; TouchTransform(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; TouchTransform(); }
+    }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale)
+        * Matrix4x4.CreateFromYawPitchRoll(
+            DegreesToRadians(localRotation.Y),
+            DegreesToRadians(localRotation.X),
+            DegreesToRadians(localRotation.Z))
+        * Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>World position; setting it keeps the parent and moves the local position to match.</summary>
+    public Vector3 Position
+    {
+        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.WorldMatrix);
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Inverse(Parent.WorldMatrix));
+    }
+
+    /// <summary>World rotation angles, summed along the parent chain (exact for the 2D turns the game uses).</summary>
+    public Vector3 Rotation => Parent is null ? localRotation : localRotation + Parent.Rotation;
+
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active)
+        {
+            return;
+        }
+
+        activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/> (or to the top level), keeping its world position.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        if (parent is not null && parent.IsSelfOrAncestor(this))
+        {
+            throw new InvalidOperationException($"'{parent.Name}' cannot become a child of its own descendant '{Name}'.");
+        }
+
+        var world = Position;
+        var rotation = Rotation;
+        Parent?.children.Remove(this);
+        Scene?.OnParentChanging(this, parent);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (keepWorldPosition)
+        {
+            Position = world;
+            LocalRotation = parent is null ? rotation : rotation - parent.Rotation;
+        }
+
+        TouchTransform();
+        RefreshActiveInHierarchy();
+    }
+
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.Owner is not null)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Owner.Name}'.");
+        }
+
+        component.Owner = this;
+        components.Add(component);
+        if (ActiveInHierarchy)
+        {
+            Scene!.Lifecycle.BringToLife(component);
+        }
+
+        return component;
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsRemoved)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or, depth first, its descendants.</summary>
+    public T? GetInTree<T>() where T : class
+    {
+        var own = Get<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in children)
+        {
+            var found = child.GetInTree<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Adds every component of type <typeparamref name="T"/> in this tree to <paramref name="into"/>.</summary>
+    public void CollectInTree<T>(List<T> into) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsRemoved)
+            {
+                into.Add(match);
+            }
+        }
+
+        foreach (var child in children)
+        {
+            child.CollectInTree(into);
+        }
+    }
+
+    /// <summary>The first child with the given name, searched depth first.</summary>
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            var deeper = child.FindChild(name);
+            if (deeper is not null)
+            {
+                return deeper;
+            }
+        }
+
+        return null;
+    }
+
+    public override string ToString() => $"{Name} [{Tag}]";
+
+    internal void RemoveComponentNow(Component component) => components.Remove(component);
+
+    internal void AddChildUnchecked(SceneObject child)
+    {
+        child.Parent = this;
+        children.Add(child);
+    }
+
+    internal void DetachFromParent()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    internal void SetActiveSelfUnchecked(bool active) => activeSelf = active;
+
+    internal void SetTransformUnchecked(Vector3 position, Vector3 rotation, Vector3 scale)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+    }
+
+    /// <summary>Recomputes the hierarchy flag of this subtree and runs the moments of every change.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var shouldBe = activeSelf && !IsRemoved && Scene is not null && (Parent is null || Parent.ActiveInHierarchy);
+        if (shouldBe != ActiveInHierarchy)
+        {
+            ActiveInHierarchy = shouldBe;
+            Scene?.Lifecycle.OnObjectActiveChanged(this, shouldBe);
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].RefreshActiveInHierarchy();
+        }
+    }
+
+    internal void ForceInactive()
+    {
+        if (ActiveInHierarchy)
+        {
+            ActiveInHierarchy = false;
+            Scene?.Lifecycle.OnObjectActiveChanged(this, false);
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].ForceInactive();
+        }
+    }
+
+    private bool IsSelfOrAncestor(SceneObject candidate)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (node == candidate)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void TouchTransform()
+    {
+        TransformVersion++;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].TouchTransform();
+        }
+    }
+
+    private static float DegreesToRadians(float degrees) => degrees * (MathF.PI / 180f);
+
+    private static Matrix4x4 Inverse(Matrix4x4 matrix) =>
+        Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;
+}

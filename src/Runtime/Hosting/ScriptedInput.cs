@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Numerics;
+using Jetpack.Runtime.Input;
+
+namespace Jetpack.Runtime.Hosting;
+
+/// <summary>
+/// Input from a script: from a given frame on, a key is held or released, the pointer moves or is
+/// pressed, an axis takes a value. The text form, one command a line ('#' starts a comment):
+/// <code>
+/// 120 hold D          from frame 120 hold the D key
+/// 180 release D
+/// 200 pointer 640 360 the pointer moves to screen pixel (640, 360)
+/// 200 pointer-down    the primary pointer is pressed ...
+/// 210 pointer-up      ... and released
+/// 230 axis Vertical 1 a named axis takes a value until changed
+/// 240 scroll 1        the scroll wheel turns by one notch in that frame only
+/// 250 action          the "Action" button goes down in that frame
+/// </code>
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly List<ScriptedEvent> events = [];
+    private readonly HashSet<Key> held = [];
+    private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+    private int next;
+    private bool pointerHeld;
+    private Vector2 pointer;
+
+    /// <summary>Parses the text form; a bad line is an error naming its line number.</summary>
+    public static ScriptedInput Parse(string text)
+    {
+        var script = new ScriptedInput();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var comment = line.IndexOf('#', StringComparison.Ordinal);
+            var words = (comment >= 0 ? line[..comment] : line).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length > 0)
+            {
+                script.events.Add(ParseLine(words, i + 1));
+            }
+        }
+
+        script.events.Sort(static (a, b) => a.Frame.CompareTo(b.Frame));
+        return script;
+    }
+
+    /// <summary>Adds a command in code (tests): from <paramref name="frame"/> on, hold or release the key.</summary>
+    public void At(long frame, Key key, bool hold) => Insert(new ScriptedEvent(frame, hold ? "hold" : "release", key, default, null, 0));
+
+    public void PointerAt(long frame, Vector2 screen, bool? pressed = null)
+    {
+        Insert(new ScriptedEvent(frame, "pointer", Key.None, screen, null, 0));
+        if (pressed is { } down)
+        {
+            Insert(new ScriptedEvent(frame, down ? "pointer-down" : "pointer-up", Key.None, default, null, 0));
+        }
+    }
+
+    public void Fill(InputState state, long frame)
+    {
+        var scroll = 0f;
+        var action = false;
+        while (next < events.Count && events[next].Frame <= frame)
+        {
+            Apply(events[next++], ref scroll, ref action);
+        }
+
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            state.SetHeld(key, held.Contains(key));
+        }
+
+        foreach (var (name, value) in axes)
+        {
+            state.SetAxis(name, value);
+        }
+
+        state.PointerPosition = pointer;
+        state.PointerHeld = pointerHeld;
+        state.SetAxis(InputState.ScrollWheelAxis, scroll);
+        state.SetButtonWentDown(InputState.ActionButton, action);
+    }
+
+    private void Apply(ScriptedEvent e, ref float scroll, ref bool action)
+    {
+        switch (e.Command)
+        {
+            case "hold": held.Add(e.Key); break;
+            case "release": held.Remove(e.Key); break;
+            case "pointer": pointer = e.Point; break;
+            case "pointer-down": pointerHeld = true; break;
+            case "pointer-up": pointerHeld = false; break;
+            case "axis": axes[e.Axis!] = e.Value; break;
+            case "scroll": scroll += e.Value; break;
+            case "action": action = true; break;
+        }
+    }
+
+    private void Insert(ScriptedEvent e)
+    {
+        var index = events.FindLastIndex(x => x.Frame <= e.Frame) + 1;
+        events.Insert(Math.Max(index, next), e);
+    }
+
+    private static ScriptedEvent ParseLine(string[] words, int lineNumber)
+    {
+        if (!long.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+        {
+            throw new FormatException($"Input script line {lineNumber}: '{words[0]}' is not a frame number.");
+        }
+
+        var command = words.Length > 1 ? words[1].ToLowerInvariant() : "";
+        return (command, words.Length) switch
+        {
+            ("hold" or "release", 3) => new ScriptedEvent(frame, command, ParseKey(words[2], lineNumber), default, null, 0),
+            ("pointer", 4) => new ScriptedEvent(frame, command, Key.None, new Vector2(ParseNumber(words[2], lineNumber), ParseNumber(words[3], lineNumber)), null, 0),
+            ("pointer-down" or "pointer-up" or "action", 2) => new ScriptedEvent(frame, command, Key.None, default, null, 0),
+            ("axis", 4) => new ScriptedEvent(frame, command, Key.None, default, words[2], ParseNumber(words[3], lineNumber)),
+            ("scroll", 3) => new ScriptedEvent(frame, command, Key.None, default, null, ParseNumber(words[2], lineNumber)),
+            _ => throw new FormatException($"Input script line {lineNumber}: cannot read '{string.Join(' ', words)}'."),
+        };
+    }
+
+    private static Key ParseKey(string word, int lineNumber) =>
+        Enum.TryParse<Key>(word, ignoreCase: true, out var key) && key != Key.None
+            ? key
+            : throw new FormatException($"Input script line {lineNumber}: '{word}' is not a key.");
+
+    private static float ParseNumber(string word, int lineNumber) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"Input script line {lineNumber}: '{word}' is not a number.");
+
+    private readonly record struct ScriptedEvent(long Frame, string Command, Key Key, Vector2 Point, string? Axis, float Value);
+}

@@ -1,0 +1,96 @@
+namespace Jetpack.Runtime.Tests.Core;
+
+public class SchedulingTests
+{
+    private static (Hosting.HeadlessHost Host, MomentRecorder Recorder, Journal Journal) Setup(float frameTime = 0.1f)
+    {
+        var journal = new Journal();
+        MomentRecorder? recorder = null;
+        var host = TestScenes.Host(scene => recorder = TestScenes.Recorder(scene, journal, "r"), frameTime);
+        host.Step();
+        journal.Clear();
+        return (host, recorder!, journal);
+    }
+
+    private static List<string> Pings(Journal journal) => journal.Where(j => !j.EndsWith(":frame", StringComparison.Ordinal)).ToList();
+
+    [Fact]
+    public void DelayedCallRunsAfterItsGameTimeAndNotWhileTimeIsStopped()
+    {
+        var (host, recorder, journal) = Setup();
+        recorder.CallAfter(nameof(MomentRecorder.Ping), 0.25f);
+        host.Step(2);
+        Assert.Empty(Pings(journal));
+
+        host.Runtime.Clock.TimeScale = 0f;
+        host.Step(10);
+        Assert.Empty(Pings(journal));
+
+        host.Runtime.Clock.TimeScale = 1f;
+        host.Step();
+        Assert.Equal(["r:ping@0.40"], Pings(journal));
+    }
+
+    [Fact]
+    public void PrivateOperationCanBeCalledByNameAndAnUnknownNameFailsAtOnce()
+    {
+        var (host, recorder, journal) = Setup();
+        recorder.CallSecretLater();
+        host.Step(2);
+        Assert.Contains("r:secret", journal);
+
+        var error = Assert.Throws<ArgumentException>(() => recorder.CallAfter("NoSuchThing", 1f));
+        Assert.Contains("NoSuchThing", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TimedSequenceWaitsGameTimeBetweenSteps()
+    {
+        var (host, recorder, journal) = Setup();
+        recorder.RunSequence(recorder.Steps());
+        Assert.Equal(["r:step0@0.10"], Pings(journal));
+
+        host.Runtime.Clock.TimeScale = 0f;
+        host.Step(20);
+        host.Runtime.Clock.TimeScale = 1f;
+        host.Step(12);
+        Assert.Equal(["r:step0@0.10", "r:step1@0.60", "r:step2@1.10"], Pings(journal));
+    }
+
+    public static TheoryData<string> Endings => new() { "deactivate", "remove", "reactivate" };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void CallsAndSequencesEndWithTheirObject(string ending)
+    {
+        var (host, recorder, journal) = Setup();
+        recorder.CallAfter(nameof(MomentRecorder.Ping), 0.2f);
+        recorder.RunSequence(recorder.Steps());
+        switch (ending)
+        {
+            case "deactivate":
+                recorder.Owner.SetActive(false);
+                break;
+            case "remove":
+                host.Scene.Remove(recorder.Owner);
+                break;
+            case "reactivate":
+                recorder.Owner.SetActive(false);
+                recorder.Owner.SetActive(true);
+                break;
+        }
+
+        host.Step(20);
+        Assert.DoesNotContain(journal, j => j.Contains("ping", StringComparison.Ordinal) || j.Contains("step1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DisablingTheComponentDoesNotCancelItsCalls()
+    {
+        var (host, recorder, journal) = Setup();
+        recorder.CallAfter(nameof(MomentRecorder.Ping), 0.2f);
+        recorder.Enabled = false;
+        host.Step(3);
+        Assert.Contains("r:ping@0.30", journal);
+    }
+}

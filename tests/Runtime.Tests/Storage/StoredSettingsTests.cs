@@ -1,0 +1,102 @@
+using Jetpack.Runtime.Storage;
+
+namespace Jetpack.Runtime.Tests.Storage;
+
+public sealed class StoredSettingsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("jetpack-settings-").FullName;
+
+    private string FilePath => Path.Combine(folder, "settings.json");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void ValuesSurviveAReopenAndAbsentKeysReadZero()
+    {
+        var log = new RuntimeLog();
+        var settings = new StoredSettings(FilePath, log);
+        settings.SetInt("LevelComplete", 4);
+        var reopened = new StoredSettings(FilePath, log);
+        Assert.Equal(4, reopened.GetInt("LevelComplete"));
+        Assert.Equal(0, reopened.GetInt("Missing"));
+
+        reopened.DeleteAll();
+        Assert.Equal(0, new StoredSettings(FilePath, log).GetInt("LevelComplete"));
+    }
+
+    [Theory]
+    [InlineData("{\"LevelComplete\": 3")]
+    [InlineData("not json at all")]
+    [InlineData("{\"LevelComplete\": \"three\"}")]
+    public void DamagedFileReadsEmptyIsKeptAndLoggedOnce(string damaged)
+    {
+        File.WriteAllText(FilePath, damaged);
+        var lines = new List<string>();
+        var log = new RuntimeLog();
+        log.LineWritten += lines.Add;
+
+        var settings = new StoredSettings(FilePath, log);
+
+        Assert.Equal(0, settings.GetInt("LevelComplete"));
+        Assert.Single(lines);
+        Assert.Equal(damaged, File.ReadAllText(FilePath + ".damaged"));
+        settings.SetInt("LevelComplete", 2);
+        Assert.Equal(2, new StoredSettings(FilePath, log).GetInt("LevelComplete"));
+    }
+
+    [Fact]
+    public void WriteThatFailsHalfWayLeavesThePreviousValue()
+    {
+        var log = new RuntimeLog();
+        new StoredSettings(FilePath, log).SetInt("LevelComplete", 3);
+        var failing = new StoredSettings(FilePath, log, path => new FailingStream(File.Create(path)));
+
+        failing.SetInt("LevelComplete", 7);
+
+        Assert.Equal(3, new StoredSettings(FilePath, log).GetInt("LevelComplete"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void LeftoverTemporaryFileFromACrashIsIgnored()
+    {
+        var log = new RuntimeLog();
+        new StoredSettings(FilePath, log).SetInt("LevelComplete", 5);
+        File.WriteAllText(FilePath + ".tmp", "{\"LevelComp");
+        Assert.Equal(5, new StoredSettings(FilePath, log).GetInt("LevelComplete"));
+    }
+
+    /// <summary>Writes a few bytes, then fails like a full disk.</summary>
+    private sealed class FailingStream(Stream inner) : Stream
+    {
+        private int written;
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => inner.Length;
+        public override long Position { get => inner.Position; set => inner.Position = value; }
+        public override void Flush() => inner.Flush();
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (written + count > 4)
+            {
+                inner.Write(buffer, offset, Math.Max(0, 4 - written));
+                throw new IOException("No space left on device");
+            }
+
+            written += count;
+            inner.Write(buffer, offset, count);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            inner.Dispose();
+            base.Dispose(disposing);
+        }
+    }
+}
