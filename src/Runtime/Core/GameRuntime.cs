@@ -44,6 +44,9 @@ public sealed class GameRuntime
 
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Every texture the game draws with, by content path.</summary>
+    public TextureRegistry Textures { get; } = new();
+
     /// <summary>Makes the physics world of each new scene.</summary>
     public Func<Scene, IPhysicsWorld> CreatePhysics { get; set; } = static _ => new NoPhysics();
 
