@@ -20,6 +20,7 @@ namespace Jetpack.Runtime.Hosting;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<ScriptedEvent> events = [];
     private readonly HashSet<Key> held = [];
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
@@ -68,7 +69,7 @@ public sealed class ScriptedInput : IInputSource
             Apply(events[next++], ref scroll, ref action);
         }
 
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in AllKeys)
         {
             state.SetHeld(key, held.Contains(key));
         }
