@@ -13,12 +13,16 @@ public static class EffectParts
     /// <summary>A small metal click: a tick of white noise with a falling ping at <paramref name="hz"/>.</summary>
     public static void Click(SampleBuffer sound, double atSeconds, double hz, double loudness)
     {
-        sound.Add(new Tone { Wave = Waveform.Noise, Hz = SampleRate, HeldSeconds = 0.003, Envelope = Envelope.Strike(0.012), Volume = loudness }, atSeconds);
+        sound.Add(new Tone { Wave = Waveform.Noise, Hz = SampleRate, HeldSeconds = 0.012, Envelope = Envelope.Strike(0.012), Volume = loudness }, atSeconds);
         sound.Add(
             new Tone
             {
-                Wave = Waveform.Square, Hz = hz, HeldSeconds = 0.015, SlideSemitones = -12,
-                Envelope = Envelope.Strike(0.02), Volume = 0.35 * loudness,
+                Wave = Waveform.Square,
+                Hz = hz,
+                HeldSeconds = 0.02,
+                SlideSemitones = -12,
+                Envelope = Envelope.Strike(0.02),
+                Volume = 0.35 * loudness,
             },
             atSeconds);
     }
@@ -29,8 +33,12 @@ public static class EffectParts
         sound.Add(
             new Tone
             {
-                Wave = Waveform.Triangle, Hz = hz, HeldSeconds = 0.04, SlideSemitones = -7,
-                Envelope = Envelope.Strike(0.09), Volume = loudness,
+                Wave = Waveform.Triangle,
+                Hz = hz,
+                HeldSeconds = 0.09,
+                SlideSemitones = -7,
+                Envelope = Envelope.Strike(0.09),
+                Volume = loudness,
             },
             atSeconds);
     }
@@ -38,6 +46,6 @@ public static class EffectParts
     /// <summary>A burst of noise; <paramref name="hz"/> sets how bright it is.</summary>
     public static void Burst(SampleBuffer sound, double atSeconds, double hz, double decaySeconds, double loudness)
     {
-        sound.Add(new Tone { Wave = Waveform.Noise, Hz = hz, HeldSeconds = 0.005, Envelope = Envelope.Strike(decaySeconds), Volume = loudness }, atSeconds);
+        sound.Add(new Tone { Wave = Waveform.Noise, Hz = hz, HeldSeconds = decaySeconds, Envelope = Envelope.Strike(decaySeconds), Volume = loudness }, atSeconds);
     }
 }

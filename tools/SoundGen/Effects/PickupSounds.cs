@@ -9,14 +9,14 @@ public static class PickupSounds
     /// <summary>A bright bell arpeggio E6-B6-E7 with a thin square sparkle on each note.</summary>
     public static SampleBuffer TakeCristall()
     {
-        var sound = EffectParts.Silence(0.7, noiseSeed: 11);
+        var sound = EffectParts.Silence(0.8, noiseSeed: 11);
         string[] notes = ["E6", "B6", "E7"];
         for (int i = 0; i < notes.Length; i++)
         {
             double at = i * 0.06;
             double hz = Pitch.Hz(notes[i]);
-            sound.Add(new Tone { Wave = Waveform.Sine, Hz = hz, HeldSeconds = 0.02, Envelope = new Envelope(0.001, 0.35, 0, 0.2), Volume = 0.5 }, at);
-            sound.Add(new Tone { Wave = Waveform.Square, Duty = 0.125, Hz = hz, HeldSeconds = 0.01, Envelope = Envelope.Strike(0.12), Volume = 0.12 }, at);
+            sound.Add(new Tone { Wave = Waveform.Sine, Hz = hz, HeldSeconds = 0.35, Envelope = new Envelope(0.001, 0.35, 0, 0.05), Volume = 0.5 }, at);
+            sound.Add(new Tone { Wave = Waveform.Square, Duty = 0.125, Hz = hz, HeldSeconds = 0.12, Envelope = Envelope.Strike(0.12), Volume = 0.12 }, at);
         }
 
         Echo.Apply(sound, 0.09, 0.3);
@@ -34,8 +34,13 @@ public static class PickupSounds
         sound.Add(
             new Tone
             {
-                Wave = Waveform.Square, Duty = 0.25, Hz = Pitch.Hz("A5"), HeldSeconds = 0.12, SlideSemitones = 12,
-                Envelope = new Envelope(0.002, 0.1, 0.4, 0.1), Volume = 0.25,
+                Wave = Waveform.Square,
+                Duty = 0.25,
+                Hz = Pitch.Hz("A5"),
+                HeldSeconds = 0.12,
+                SlideSemitones = 12,
+                Envelope = new Envelope(0.002, 0.1, 0.4, 0.1),
+                Volume = 0.25,
             },
             0.24);
         LowPassFilter.Apply(sound, 9000);
@@ -52,16 +57,27 @@ public static class PickupSounds
             sound.Add(
                 new Tone
                 {
-                    Wave = Waveform.Sine, Hz = bubbleHz[i], HeldSeconds = 0.05, SlideSemitones = 7,
-                    Envelope = new Envelope(0.003, 0.06, 0, 0.02), Volume = 0.7,
+                    Wave = Waveform.Sine,
+                    Hz = bubbleHz[i],
+                    HeldSeconds = 0.05,
+                    SlideSemitones = 7,
+                    Envelope = new Envelope(0.003, 0.06, 0, 0.02),
+                    Volume = 0.7,
                 },
                 i * 0.09);
         }
 
         var sweep = new Tone
         {
-            Wave = Waveform.Square, Duty = 0.25, Hz = 220, HeldSeconds = 0.35, SlideSemitones = 24,
-            Envelope = new Envelope(0.005, 0.1, 0.7, 0.08), Volume = 0.35, VibratoHz = 12, VibratoSemitones = 0.3,
+            Wave = Waveform.Square,
+            Duty = 0.25,
+            Hz = 220,
+            HeldSeconds = 0.35,
+            SlideSemitones = 24,
+            Envelope = new Envelope(0.005, 0.1, 0.7, 0.08),
+            Volume = 0.35,
+            VibratoHz = 12,
+            VibratoSemitones = 0.3,
         };
         sound.Add(sweep, 0.27);
         sound.Add(sweep with { Wave = Waveform.Triangle, Hz = 110, Volume = 0.3 }, 0.27);

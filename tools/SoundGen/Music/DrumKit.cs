@@ -23,7 +23,7 @@ public static class DrumKit
             Wave = Waveform.Sine, Hz = 150, HeldSeconds = 0.12, SlideSemitones = -24, SlideSeconds = 0.1,
             Envelope = new Envelope(0.001, 0.14, 0, 0.04),
         },
-        new() { Wave = Waveform.Noise, Hz = 4000, HeldSeconds = 0.01, Envelope = Envelope.Strike(0.015), Volume = 0.3 },
+        new() { Wave = Waveform.Noise, Hz = 4000, HeldSeconds = 0.015, Envelope = Envelope.Strike(0.015), Volume = 0.3 },
     ];
 
     private static readonly Tone[] Snare =
@@ -31,13 +31,13 @@ public static class DrumKit
         new() { Wave = Waveform.Noise, Hz = 11025, HeldSeconds = 0.12, Envelope = new Envelope(0.001, 0.14, 0, 0.05), Volume = 0.55 },
         new()
         {
-            Wave = Waveform.Triangle, Hz = 200, HeldSeconds = 0.06, SlideSemitones = -7,
+            Wave = Waveform.Triangle, Hz = 200, HeldSeconds = 0.07, SlideSemitones = -7,
             Envelope = Envelope.Strike(0.07), Volume = 0.5,
         },
     ];
 
     private static readonly Tone ClosedHat =
-        new() { Wave = Waveform.Noise, Hz = 22050, HeldSeconds = 0.02, Envelope = Envelope.Strike(0.03), Volume = 0.22 };
+        new() { Wave = Waveform.Noise, Hz = 22050, HeldSeconds = 0.03, Envelope = Envelope.Strike(0.03), Volume = 0.22 };
 
     private static readonly Tone OpenHat =
         new() { Wave = Waveform.Noise, Hz = 22050, HeldSeconds = 0.12, Envelope = new Envelope(0.001, 0.16, 0, 0.04), Volume = 0.18 };

@@ -45,7 +45,7 @@ public static class Instruments
         Wave = Waveform.Square,
         Duty = 0.125,
         Envelope = new Envelope(0.003, 0.12, 0.4, 0.05),
-        Volume = 0.12,
+        Volume = 0.16,
         LowPassHz = 4000,
     };
 
@@ -53,7 +53,7 @@ public static class Instruments
     public static Instrument ChordPad { get; } = ChordStab with
     {
         Envelope = new Envelope(0.02, 0.6, 0.45, 0.2),
-        Volume = 0.11,
+        Volume = 0.14,
         EchoRows = 6,
         EchoFeedback = 0.3,
     };
@@ -62,7 +62,7 @@ public static class Instruments
     {
         Wave = Waveform.Triangle,
         Envelope = new Envelope(0.002, 0.1, 0.8, 0.03),
-        Volume = 0.55,
+        Volume = 0.42,
     };
 
     /// <summary>Low-passed saw: a growling bass for fire and fights.</summary>

@@ -16,7 +16,8 @@ public static class Echo
 
     /// <summary>
     /// Echo for a loop: repeats of the end sound again at the start. The feedback runs round the loop
-    /// twice; with the loop many delays long, what the first round still missed is far below one bit.
+    /// twice; what the first round still missed has faded by feedback^(loop / delay) when the second
+    /// round reaches it, far below one bit for a loop dozens of delays long (every song is).
     /// </summary>
     public static void ApplyLooped(SampleBuffer sound, double delaySeconds, double feedback)
     {

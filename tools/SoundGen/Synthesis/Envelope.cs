@@ -9,7 +9,10 @@ public sealed record Envelope(double Attack, double Decay, double Sustain, doubl
     /// <summary>Full level from the first to the last sample: for loops, whose ends must join.</summary>
     public static Envelope Flat { get; } = new(0, 0, 1, 0);
 
-    /// <summary>A struck sound: instant attack, a fall to silence over <paramref name="decay"/>.</summary>
+    /// <summary>
+    /// A struck sound: instant attack, a fall to silence over <paramref name="decay"/>. Hold the tone at
+    /// least that long, or its release cuts the fall short.
+    /// </summary>
     public static Envelope Strike(double decay) => new(0.001, decay, 0, 0.005);
 
     /// <summary>Level at <paramref name="t"/> seconds for a tone held for <paramref name="held"/> seconds.</summary>

@@ -50,7 +50,9 @@ public sealed class Oscillator(Waveform wave, double duty, SeededRandom random)
             fallPhase += 1.0;
         }
 
-        return naive + PolyBlep(phase, step) - PolyBlep(fallPhase, step);
+        // A narrow pulse spends most of its cycle low; taking out its average (2·duty - 1) keeps it
+        // centred on zero, so notes start and stop without a thump and the peak room is not wasted.
+        return naive + PolyBlep(phase, step) - PolyBlep(fallPhase, step) - (2.0 * duty - 1.0);
     }
 
     /// <summary>

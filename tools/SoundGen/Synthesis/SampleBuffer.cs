@@ -21,8 +21,6 @@ public sealed class SampleBuffer
 
     public int Length => Samples.Length;
 
-    public double Seconds => (double)Length / SampleRate;
-
     public static SampleBuffer OfSeconds(int sampleRate, double seconds, uint noiseSeed) =>
         new(sampleRate, (int)Math.Round(seconds * sampleRate), noiseSeed);
 

@@ -25,5 +25,5 @@ public static class EndingTheme
             new Track(Instruments.TriangleBass, Riff.Over("R:4 F:4 O:4 F:4", Roots)),
         ],
         Drums: Riff.Repeat("k:4 h:4 s:4 h:2 k:2 |", 11) + "k:4 h:4 s:2 s:2 s:2 s:2 |",
-        DrumVolume: 0.35);
+        DrumVolume: 0.45);
 }

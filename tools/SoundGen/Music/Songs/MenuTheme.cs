@@ -34,5 +34,5 @@ public static class MenuTheme
             new Track(Instruments.TriangleBass, Riff.Over("R:4 O:2 R:2 F:4 O:4", Roots)),
         ],
         Drums: Riff.Repeat("k:4 h:2 h:2 s:4 h:2 k:2 | k:4 h:2 h:2 s:4 h:2 h:1 h:1 |", 8),
-        DrumVolume: 0.4);
+        DrumVolume: 0.5);
 }
