@@ -47,6 +47,12 @@ public sealed class GameRuntime
     /// <summary>Every texture the game draws with, by content path.</summary>
     public TextureRegistry Textures { get; } = new();
 
+    /// <summary>What the host offers the game and asks of it: web opener, settings values, report, focus loss.</summary>
+    public HostServices Host { get; } = new();
+
+    /// <summary>The mixer and the sound output; the host sets the output.</summary>
+    public Audio.AudioSystem Audio { get; } = new();
+
     /// <summary>Makes the physics world of each new scene.</summary>
     public Func<Scene, IPhysicsWorld> CreatePhysics { get; set; } = static _ => new NoPhysics();
 

@@ -61,17 +61,22 @@ public readonly record struct DrawItem
     /// <summary>Drawn size (world units or canvas pixels).</summary>
     public Vector2 Size { get; init; }
 
-    /// <summary>Pivot as a fraction of the size, (0, 0) bottom-left in world space, top-left on screen.</summary>
+    /// <summary>
+    /// Pivot as a fraction of the size, (0, 0) bottom-left in world space, top-left on screen. The
+    /// rectangle is placed by the pivot whatever the flips: a producer that flips mirrors the pivot itself.
+    /// </summary>
     public Vector2 Pivot { get; init; }
 
-    /// <summary>Degrees about z, counter-clockwise on screen.</summary>
+    /// <summary>Degrees about z, counter-clockwise on screen, turning about the pivot (after the flips).</summary>
     public float Rotation { get; init; }
 
+    /// <summary>Mirrors the texture region left to right inside the placed rectangle.</summary>
     public bool FlipX { get; init; }
 
+    /// <summary>Mirrors the texture region top to bottom inside the placed rectangle.</summary>
     public bool FlipY { get; init; }
 
-    /// <summary>Multiplies the picture's colours (tint times material colour).</summary>
+    /// <summary>Multiplies the picture's colours (tint times material colour); the colour of rectangles and lines.</summary>
     public Color Tint { get; init; }
 
     /// <summary>When true, every opaque pixel is drawn in <see cref="FlashColor"/> (the hit flash).</summary>

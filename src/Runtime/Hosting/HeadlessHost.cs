@@ -1,3 +1,4 @@
+using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Input;
 using Jetpack.Runtime.Storage;
 
@@ -17,6 +18,7 @@ public sealed class HeadlessHost
         var log = new RuntimeLog();
         log.LineWritten += LogLines.Add;
         Runtime = new GameRuntime(scenes, settings ?? StoredSettings.InMemory(), Input, log);
+        Runtime.Audio.Output = Audio;
         FrameTime = frameTime;
     }
 
@@ -27,6 +29,9 @@ public sealed class HeadlessHost
     public float FrameTime { get; set; }
 
     public List<string> LogLines { get; } = [];
+
+    /// <summary>Every sound the game started and stopped, in order.</summary>
+    public RecordingAudioOutput Audio { get; } = new();
 
     public Scene Scene => Runtime.Scene;
 

@@ -1,0 +1,8 @@
+namespace Jetpack.Runtime.Animation;
+
+internal enum ConditionKind
+{
+    Bool,
+    Trigger,
+    ClipFinished,
+}

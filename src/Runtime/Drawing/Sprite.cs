@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Jetpack.Runtime.Drawing;
+
+/// <summary>
+/// Draws one <see cref="SpriteFrame"/> at its object. Units: world units, 16 texture pixels to a unit
+/// unless the frame says otherwise; the drawn size is the region's size over the frame's pixels per
+/// unit, times the object's world scale. The frame's pivot lands on the object's world position; the
+/// object's turn about z turns the picture, and a mirrored world matrix (180 degrees about x or y)
+/// mirrors it on top of <see cref="FlipX"/> and <see cref="FlipY"/>.
+/// </summary>
+public sealed class Sprite : Component, IDrawable
+{
+    public SpriteFrame Frame;
+
+    public bool FlipX;
+
+    public bool FlipY;
+
+    /// <summary>Multiplies the picture's colours, and is multiplied by the material's colour.</summary>
+    public Color Tint = Color.White;
+
+    /// <summary>Null draws with the plain picture; the hit flash swaps in a flash material.</summary>
+    public Material? Material;
+
+    /// <summary>Higher draws on top of lower, among world items.</summary>
+    public int SortingOrder;
+
+    /// <summary>False hides the sprite while its frame, animation and other state carry on.</summary>
+    public bool Visible = true;
+
+    public void AddTo(DrawList list)
+    {
+        if (Visible && !Frame.IsEmpty)
+        {
+            list.Add(ToDrawItem());
+        }
+    }
+
+    private DrawItem ToDrawItem()
+    {
+        var placed = FlatTransform.Of(Owner.WorldMatrix);
+        var flipX = FlipX != placed.MirrorX;
+        var flipY = FlipY != placed.MirrorY;
+        var material = Material;
+        return new DrawItem
+        {
+            Kind = DrawKind.Sprite,
+            Space = DrawSpace.World,
+            Order = SortingOrder,
+            TextureId = Frame.Texture!.Id,
+            Source = Frame.Region,
+            Position = placed.Position,
+            Size = Frame.WorldSize * placed.Scale,
+            Pivot = new Vector2(flipX ? 1f - Frame.Pivot.X : Frame.Pivot.X, flipY ? 1f - Frame.Pivot.Y : Frame.Pivot.Y),
+            Rotation = placed.Rotation,
+            FlipX = flipX,
+            FlipY = flipY,
+            Tint = material is null ? Tint : Tint * material.Color,
+            Flash = material?.Flash ?? false,
+            FlashColor = material?.FlashColor ?? default,
+        };
+    }
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Jetpack.Runtime.UI;
+
+/// <summary>
+/// An operation of a component that a widget runs (a button's click, an on-screen control's press),
+/// with an optional int, float, string or bool argument. The name is resolved once, when the binding is
+/// made while the scene is built, so a wrong name fails the build with the name in the message;
+/// running it afterwards is a plain delegate call that allocates nothing. The operation may be public
+/// or private and must return nothing.
+/// <para>
+/// A spawned copy of a widget shares its bindings: they still call the original's target.
+/// </para>
+/// </summary>
+public sealed class Binding
+{
+    private const BindingFlags InstanceMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private readonly Action call;
+
+    public Binding(Component target, string operation)
+        : this(target, operation, Resolve(target, operation), null)
+    {
+    }
+
+    public Binding(Component target, string operation, int argument)
+        : this(target, operation, Curry(target, operation, argument), argument.ToString(CultureInfo.InvariantCulture))
+    {
+    }
+
+    public Binding(Component target, string operation, float argument)
+        : this(target, operation, Curry(target, operation, argument), argument.ToString(CultureInfo.InvariantCulture))
+    {
+    }
+
+    public Binding(Component target, string operation, string argument)
+        : this(target, operation, Curry(target, operation, argument), $"\"{argument}\"")
+    {
+    }
+
+    public Binding(Component target, string operation, bool argument)
+        : this(target, operation, Curry(target, operation, argument), argument ? "true" : "false")
+    {
+    }
+
+    private Binding(Component target, string operation, Action call, string? argument)
+    {
+        Target = target;
+        Operation = operation;
+        Argument = argument;
+        this.call = call;
+    }
+
+    public Component Target { get; }
+
+    public string Operation { get; }
+
+    /// <summary>The argument as text, for logs and messages; null for an operation without one.</summary>
+    public string? Argument { get; }
+
+    public void Invoke() => call();
+
+    public override string ToString() => $"{Target.GetType().Name}.{Operation}({Argument})";
+
+    private static Action Resolve(Component target, string operation)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Find(target, operation, null).CreateDelegate<Action>(target);
+    }
+
+    private static Action Curry<T>(Component target, string operation, T argument)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var typed = Find(target, operation, typeof(T)).CreateDelegate<Action<T>>(target);
+        return () => typed(argument);
+    }
+
+    private static MethodInfo Find(Component target, string operation, Type? argumentType)
+    {
+        Type[] parameters = argumentType is null ? Type.EmptyTypes : [argumentType];
+        for (var type = target.GetType(); type is not null && type != typeof(object); type = type.BaseType)
+        {
+            var method = type.GetMethod(operation, InstanceMembers, parameters);
+            if (method is not null && method.ReturnType == typeof(void))
+            {
+                return method;
+            }
+        }
+
+        var taking = argumentType switch
+        {
+            null => "no argument",
+            _ when argumentType == typeof(int) => "an int",
+            _ when argumentType == typeof(float) => "a float",
+            _ when argumentType == typeof(bool) => "a bool",
+            _ => "a string",
+        };
+        throw new ArgumentException(
+            $"{target.GetType().Name} on '{target.Owner?.Name}' has no operation '{operation}' taking {taking} and returning nothing.",
+            nameof(operation));
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Jetpack.Runtime.Drawing;
+
+namespace Jetpack.Runtime.UI;
+
+/// <summary>
+/// One line of text, centred on its rectangle's height and aligned across its width. The runtime does
+/// not know the font's glyph widths, so the draw item names the aligned point and the front end
+/// measures: its <see cref="DrawItem.Position"/> is the top of the line at the left edge, the centre or
+/// the right edge of the rectangle, and <see cref="DrawItem.Pivot"/>.X (0, 0.5 or 1) says which part of
+/// the measured line sits there.
+/// </summary>
+public sealed class UiText : UiWidget
+{
+    public string Text = "";
+
+    /// <summary>Height of the line in canvas pixels, before the scale of the objects above.</summary>
+    public float FontSize = 20f;
+
+    public Color Colour = Color.White;
+
+    public TextAlignment Alignment = TextAlignment.Left;
+
+    internal override void AddDrawItems(DrawList list, in UiFrame frame, int order)
+    {
+        if (string.IsNullOrEmpty(Text))
+        {
+            return;
+        }
+
+        var rect = frame.Rect;
+        var fontSize = FontSize * frame.Scale.Y;
+        var across = Alignment switch
+        {
+            TextAlignment.Centre => 0.5f,
+            TextAlignment.Right => 1f,
+            _ => 0f,
+        };
+        list.Add(new DrawItem
+        {
+            Kind = DrawKind.Text,
+            Space = DrawSpace.Screen,
+            Order = order,
+            TextureId = -1,
+            Position = new Vector2(rect.Left + (across * rect.Width), rect.Top + ((rect.Height - fontSize) / 2f)),
+            Pivot = new Vector2(across, 0f),
+            Text = Text,
+            FontSize = fontSize,
+            Tint = Colour,
+        });
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Jetpack.Runtime.Hosting;
+using Jetpack.Runtime.Input;
+using Jetpack.Runtime.Tests.Core;
+using Jetpack.Runtime.UI;
+
+namespace Jetpack.Runtime.Tests.UI;
+
+public class OnScreenControlTests
+{
+    private static readonly Vector2 Centre = new(100f, 600f);
+
+    private static (HeadlessHost Host, OnScreenControl Control, Calls Calls) RightControl()
+    {
+        OnScreenControl? control = null;
+        Calls? calls = null;
+        var host = TestScenes.Host(scene =>
+        {
+            calls = UiScenes.Calls(scene);
+            var obj = UiScenes.Widget(scene, UiScenes.Canvas(scene), "Right", Vector2.Zero, Centre, new Vector2(80f));
+            control = obj.Add(new OnScreenControl { Key = Key.D });
+            control.PressBindings.Add(new Binding(calls, "LoadTo", 1));
+            control.ReleaseBindings.Add(new Binding(calls, "LoadTo", 0));
+            control.Pressed += () => calls.Log.Add("pressed");
+            control.Released += () => calls.Log.Add("released");
+        });
+        return (host, control!, calls!);
+    }
+
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("key")]
+    public void PointerAndKeyRunTheSameBindings(string by)
+    {
+        var (host, control, calls) = RightControl();
+
+        if (by == "pointer")
+        {
+            UiScenes.PointerDown(host, Centre);
+        }
+        else
+        {
+            host.Hold(Key.D);
+            host.Step();
+        }
+
+        host.Step(3);
+        Assert.True(control.IsPressed);
+        Assert.Equal(["LoadTo 1", "pressed"], calls.Log);
+
+        if (by == "pointer")
+        {
+            // The release counts wherever the finger has slid to.
+            UiScenes.PointerUp(host, Vector2.Zero);
+        }
+        else
+        {
+            host.Release(Key.D);
+            host.Step();
+        }
+
+        Assert.False(control.IsPressed);
+        Assert.Equal(["LoadTo 1", "pressed", "LoadTo 0", "released"], calls.Log);
+    }
+
+    [Fact]
+    public void HidingAHeldControlEndsTheHoldWithoutRunningTheRelease()
+    {
+        var (host, control, calls) = RightControl();
+        UiScenes.PointerDown(host, Centre);
+        host.Hold(Key.D);
+        host.Step();
+        Assert.Equal(["LoadTo 1", "pressed", "LoadTo 1", "pressed"], calls.Log);
+
+        control.Owner.SetActive(false);
+        UiScenes.PointerUp(host, Centre);
+        host.Release(Key.D);
+        host.Step();
+        control.Owner.SetActive(true);
+        host.Step();
+
+        Assert.False(control.IsPressed);
+        Assert.Equal(4, calls.Log.Count);
+    }
+
+    [Fact]
+    public void ControlThatIsNotUsableIgnoresPointerAndKey()
+    {
+        var (host, control, calls) = RightControl();
+        control.Usable = false;
+        UiScenes.PointerDown(host, Centre);
+        host.Hold(Key.D);
+        host.Step();
+        UiScenes.PointerUp(host, Centre);
+
+        Assert.False(control.IsPressed);
+        Assert.Empty(calls.Log);
+    }
+}
