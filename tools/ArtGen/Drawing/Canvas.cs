@@ -189,22 +189,30 @@ public sealed class Canvas(int width, int height)
         }
     }
 
-    public Canvas FlippedX()
+    /// <summary>A copy turned clockwise by whole quarter turns; only for square canvases, so the size stays.</summary>
+    public Canvas TurnedClockwise(int quarterTurns)
     {
-        var flipped = new Canvas(Width, Height);
-        flipped.Blit(this, 0, 0, flipX: true);
-        return flipped;
-    }
-
-    public void Recolour(Rgba from, Rgba to)
-    {
-        for (var i = 0; i < pixels.Length; i++)
+        if (Width != Height)
         {
-            if (pixels[i] == from)
-            {
-                pixels[i] = to;
-            }
+            throw new InvalidOperationException("Only a square canvas can be turned in place.");
         }
+
+        var turned = this;
+        for (var i = 0; i < ((quarterTurns % 4) + 4) % 4; i++)
+        {
+            var next = new Canvas(Width, Height);
+            for (var y = 0; y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    next[Width - 1 - y, x] = turned[x, y];
+                }
+            }
+
+            turned = next;
+        }
+
+        return turned;
     }
 
     public byte[] ToRgbaBytes()

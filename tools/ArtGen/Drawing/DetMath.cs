@@ -35,4 +35,30 @@ public static class DetMath
     }
 
     public static double Cos(double radians) => Sin(radians + (Tau / 4));
+
+    /// <summary>The angle of (x, y) in radians, from -pi to pi, within about 1e-5 of the true value.</summary>
+    public static double Atan2(double y, double x)
+    {
+        if (x == 0 && y == 0)
+        {
+            return 0;
+        }
+
+        var ax = Math.Abs(x);
+        var ay = Math.Abs(y);
+        var z = Math.Min(ax, ay) / Math.Max(ax, ay); // in [0, 1]
+        var square = z * z;
+        var angle = z * (0.99997726 + (square * (-0.33262347 + (square * (0.19354346 + (square * (-0.11643287 + (square * (0.05265332 - (square * 0.01172120))))))))));
+        if (ay > ax)
+        {
+            angle = (Tau / 4) - angle;
+        }
+
+        if (x < 0)
+        {
+            angle = (Tau / 2) - angle;
+        }
+
+        return y < 0 ? -angle : angle;
+    }
 }

@@ -86,6 +86,16 @@ public sealed class Mask(int width, int height)
         return this;
     }
 
+    public Mask Intersect(Mask other)
+    {
+        for (var i = 0; i < bits.Length; i++)
+        {
+            bits[i] &= other.bits[i];
+        }
+
+        return this;
+    }
+
     public Mask Copy()
     {
         var copy = new Mask(Width, Height);

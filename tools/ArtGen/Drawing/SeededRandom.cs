@@ -19,4 +19,7 @@ public sealed class SeededRandom(uint seed)
     public int Next(int minInclusive, int maxExclusive) => minInclusive + Next(maxExclusive - minInclusive);
 
     public bool Chance(int percent) => Next(100) < percent;
+
+    /// <summary>A value from 0 up to, not including, 1, in steps of 2^-32.</summary>
+    public double NextDouble() => NextUInt() / 4294967296.0;
 }

@@ -77,7 +77,7 @@ public static class PngRowFilter
         long sum = 0;
         foreach (var b in filtered)
         {
-            sum += Math.Abs((sbyte)b);
+            sum += Math.Abs((int)(sbyte)b);
         }
 
         return sum;

@@ -40,7 +40,7 @@ public sealed record TiledTileset(
         Margin: 0,
         Name: "tiles",
         Spacing: 0,
-        tileset.Names.Count,
+        tileset.Columns * (tileset.Image.Height / Tileset.TileSize),
         TiledVersion: "1.10.2",
         Tileset.TileSize,
         tileset.Names.Select((name, id) => new TiledTile(id, name)).ToList(),

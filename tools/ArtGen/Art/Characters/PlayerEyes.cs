@@ -1,0 +1,9 @@
+namespace Jetpack.Tools.ArtGen.Art.Characters;
+
+public enum PlayerEyes
+{
+    Open,
+    Closed,
+    Hurt,
+    Dead,
+}

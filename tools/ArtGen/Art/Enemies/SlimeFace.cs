@@ -1,0 +1,8 @@
+namespace Jetpack.Tools.ArtGen.Art.Enemies;
+
+public enum SlimeFace
+{
+    None,
+    Happy,
+    Dizzy,
+}
