@@ -1,10 +1,32 @@
+using Jetpack.Desktop.CommandLine;
+using Jetpack.Desktop.Hosting;
+using Jetpack.Desktop.Platform;
+
 namespace Jetpack.Desktop;
 
 internal static class Program
 {
-    private static int Main()
+    private static int Main(string[] args)
     {
-        Console.Error.WriteLine("Jetpack Crystals: the window comes with the desktop front end.");
-        return 0;
+        var options = LaunchCommand.Parse(args, Console.Out, Console.Error, out var exitCode);
+        if (options is null)
+        {
+            return exitCode;
+        }
+
+        if (!LaunchPlan.TryMake(options, out var plan, out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            LaunchCommand.WriteUsage(Console.Error);
+            return ExitCodes.BadArguments;
+        }
+
+        if (!options.Headless && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine($"{GameWindow.Title} needs a display: neither DISPLAY nor WAYLAND_DISPLAY is set (--headless runs without a window).");
+            return ExitCodes.NoDisplay;
+        }
+
+        return GameLauncher.Run(options, plan, Console.Out, Console.Error);
     }
 }

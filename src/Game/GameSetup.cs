@@ -1,3 +1,7 @@
+using Jetpack.Game.Content;
+using Jetpack.Game.Flow;
+using Jetpack.Game.Scenes;
+using Jetpack.Game.Templates;
 using Jetpack.Runtime;
 
 namespace Jetpack.Game;
@@ -12,14 +16,29 @@ public static class GameSetup
     public static SceneList CreateScenes()
     {
         var scenes = new SceneList();
-        scenes.Add("MainMenu", _ => { });
-        scenes.Add("menuLevel", _ => { });
+        scenes.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        scenes.Add(SceneNames.LevelSelect, MainMenuScene.Build);
+        for (var level = 1; level <= 6; level++)
+        {
+            var map = $"levels/level{level}.tmj";
+            scenes.Add(SceneNames.Level(level), scene => LevelScene.Build(scene, map));
+        }
+
+        scenes.Add(SceneNames.Ending, _ => { });
+        Showcase.ShowcaseScenes.AddTo(scenes);
         return scenes;
     }
 
-    /// <summary>Registers the shared assets and resources on a runtime that has not started a scene yet.</summary>
-    public static void Install(GameRuntime runtime)
+    /// <summary>Loads the content and registers the shared assets and resources on a runtime that has not started a scene yet.</summary>
+    public static void Install(GameRuntime runtime, ContentFolder? content = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        var assets = new GameAssets(content ?? ContentFolder.Locate(), runtime.Textures);
+        runtime.Shared.Register(assets);
+        runtime.Shared.Register(assets.Player);
+        runtime.Shared.Register(assets.Sounds);
+        runtime.Shared.Register(GameTemplates.Create(assets));
+        GameTemplates.RegisterResources(runtime.Resources, assets);
+        runtime.Host.Report = GameReport.Of;
     }
 }

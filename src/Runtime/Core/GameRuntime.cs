@@ -54,7 +54,10 @@ public sealed class GameRuntime
     public Audio.AudioSystem Audio { get; } = new();
 
     /// <summary>Makes the physics world of each new scene.</summary>
-    public Func<Scene, IPhysicsWorld> CreatePhysics { get; set; } = static _ => new NoPhysics();
+    public Func<Scene, IPhysicsWorld> CreatePhysics { get; set; } = static scene => new AetherPhysicsWorld(scene);
+
+    /// <summary>Collision layer names and which layers meet; one set for the whole run.</summary>
+    public PhysicsLayers Layers { get; } = new();
 
     /// <summary>The loaded scene; null before <see cref="Start(int)"/>.</summary>
     public Scene? ActiveScene { get; private set; }

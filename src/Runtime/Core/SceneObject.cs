@@ -44,6 +44,9 @@ public sealed class SceneObject
 
     internal bool IsRemoved { get; set; }
 
+    /// <summary>True while the object belongs to a scene and has not been removed.</summary>
+    public bool Exists => Scene is not null && !IsRemoved;
+
     /// <summary>Raised to tell physics and drawing that the transform was written by code.</summary>
     internal int TransformVersion { get; private set; }
 
@@ -108,6 +111,13 @@ public sealed class SceneObject
         if (parent is not null && parent.IsSelfOrAncestor(this))
         {
             throw new InvalidOperationException($"'{parent.Name}' cannot become a child of its own descendant '{Name}'.");
+        }
+
+        if (Scene is null && parent?.Scene is { } joined)
+        {
+            // A new object put under one that is in a scene joins that scene.
+            joined.Add(this, parent);
+            return;
         }
 
         var world = Position;

@@ -57,8 +57,9 @@ public sealed class ParticleEffect : Component, IDrawable
 
     public int MaxParticles = 64;
 
-    /// <summary>Starts playing as soon as the effect is created (a spawned explosion needs no call).</summary>
-    public bool PlayOnCreated = true;
+    /// <summary>Starts a new cycle each time the effect comes to life: a spawned explosion needs no call, and
+    /// dust that is switched back on puffs again.</summary>
+    public bool PlayOnEnable = true;
 
     public int Seed = 1;
 
@@ -100,10 +101,11 @@ public sealed class ParticleEffect : Component, IDrawable
         }
     }
 
-    protected override void OnCreated()
+    protected override void OnCreated() => EnsurePool();
+
+    protected override void OnEnabled()
     {
-        EnsurePool();
-        if (PlayOnCreated)
+        if (PlayOnEnable)
         {
             PlayOwn();
         }

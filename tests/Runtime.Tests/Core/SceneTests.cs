@@ -141,6 +141,22 @@ public class SceneTests
     }
 
     [Fact]
+    public void NewObjectPutUnderALiveOneJoinsItsSceneWithItsMoments()
+    {
+        var journal = new Journal();
+        var host = TestScenes.Host(_ => { });
+        var parent = host.Scene.Add(new SceneObject("parent"));
+        var child = new SceneObject("child");
+        child.Add(new MomentRecorder { Journal = journal, Label = "child" });
+
+        child.SetParent(parent);
+
+        Assert.Same(host.Scene, child.Scene);
+        Assert.Same(child, host.Scene.FindByName("child"));
+        Assert.Equal(["child:created", "child:enabled"], journal);
+    }
+
+    [Fact]
     public void ChildFollowsParentAndMirrorsWithIt()
     {
         var host = TestScenes.Host(_ => { });

@@ -1,0 +1,102 @@
+using System.CommandLine;
+
+namespace Jetpack.Desktop.CommandLine;
+
+/// <summary>The program's command line: its options, their parsing and the usage text.</summary>
+internal static class LaunchCommand
+{
+    private static readonly Option<string?> SceneOption = new("--scene") { Description = "Start in this scene: build index or name (default: build index 0).", HelpName = "index|name" };
+    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Stop after N frames.", HelpName = "N" };
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame before stopping.", HelpName = "PATH" };
+    private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run the frames without a window, 1/60 s each." };
+    private static readonly Option<string?> InputOption = new("--input") { Description = "Scripted input instead of the devices.", HelpName = "FILE" };
+    private static readonly Option<bool> ReportOption = new("--report") { Description = "On exit print one JSON line with the scene, the frame count and the game's state." };
+    private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for settings, log and screenshots.", HelpName = "DIR" };
+    private static readonly Option<string?> ContentOption = new("--content") { Description = "The game's content folder (default: content/ above the program or the current folder).", HelpName = "DIR" };
+    private static readonly Option<bool> MuteOption = new("--mute") { Description = "Play no sound." };
+    private static readonly Option<bool> BenchOption = new("--bench") { Description = "Print frame-time figures (median, 99th percentile, worst) at exit." };
+    private static readonly Option<bool> FullscreenOption = new("--fullscreen") { Description = "Start in borderless fullscreen at the desktop's resolution." };
+    private static readonly Option<bool> NoVsyncOption = new("--no-vsync") { Description = "Do not wait for the display's refresh (for benchmarks)." };
+
+    private static readonly RootCommand Command = BuildCommand();
+
+    /// <summary>
+    /// Reads the arguments. Returns the options, or null with <paramref name="exitCode"/> set when the
+    /// run ends here: 0 after --help or --version, <see cref="ExitCodes.BadArguments"/> after an error
+    /// (the error and the usage are written to <paramref name="error"/>).
+    /// </summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var result = Command.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var parseError in result.Errors)
+            {
+                error.WriteLine(parseError.Message);
+            }
+
+            WriteUsage(error);
+            exitCode = ExitCodes.BadArguments;
+            return null;
+        }
+
+        if (result.Action is not null)
+        {
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+
+        var options = new LaunchOptions
+        {
+            Scene = result.GetValue(SceneOption),
+            Frames = result.GetValue(FramesOption),
+            ScreenshotPath = result.GetValue(ScreenshotOption),
+            Headless = result.GetValue(HeadlessOption),
+            InputScript = result.GetValue(InputOption),
+            Report = result.GetValue(ReportOption),
+            DataDirectory = result.GetValue(DataDirOption),
+            ContentDirectory = result.GetValue(ContentOption),
+            Mute = result.GetValue(MuteOption),
+            Bench = result.GetValue(BenchOption),
+            Fullscreen = result.GetValue(FullscreenOption),
+            NoVsync = result.GetValue(NoVsyncOption),
+        };
+        var problem = FindConflict(options);
+        if (problem is not null)
+        {
+            error.WriteLine(problem);
+            WriteUsage(error);
+            exitCode = ExitCodes.BadArguments;
+            return null;
+        }
+
+        exitCode = ExitCodes.Ok;
+        return options;
+    }
+
+    public static void WriteUsage(TextWriter writer) => Command.Parse("--help").Invoke(new InvocationConfiguration { Output = writer });
+
+    private static string? FindConflict(LaunchOptions options) => options switch
+    {
+        { Frames: <= 0 } => "--frames needs a positive number of frames.",
+        { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; it cannot be used with --headless.",
+        { Headless: true, Fullscreen: true } => "--fullscreen needs a window; it cannot be used with --headless.",
+        _ => null,
+    };
+
+    private static RootCommand BuildCommand()
+    {
+        var command = new RootCommand("Jetpack Crystals, a side-view pixel-art platformer.");
+        Option[] options =
+        [
+            SceneOption, FramesOption, ScreenshotOption, HeadlessOption, InputOption, ReportOption,
+            DataDirOption, ContentOption, MuteOption, BenchOption, FullscreenOption, NoVsyncOption,
+        ];
+        foreach (var option in options)
+        {
+            command.Options.Add(option);
+        }
+
+        return command;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Jetpack.Desktop.CommandLine;
+
+/// <summary>How this run of the program was asked to go, from the command line.</summary>
+internal sealed record LaunchOptions
+{
+    /// <summary>Build index or name of the first scene; null for build index 0.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file that receives the last frame before stopping.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Scripted input file (ScriptedInput's text form) used instead of the devices.</summary>
+    public string? InputScript { get; init; }
+
+    public bool Report { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public string? ContentDirectory { get; init; }
+
+    public bool Mute { get; init; }
+
+    public bool Bench { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public bool NoVsync { get; init; }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Jetpack.Runtime.Drawing;
+using Raylib_cs;
+using Color = Jetpack.Runtime.Drawing.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Jetpack.Desktop.Drawing;
+
+/// <summary>
+/// Draws one draw-list item through the window library's batch. Sprites, rectangles and text go out
+/// as textured quads; consecutive quads of the same texture share one draw call, so the game's
+/// sorting keeps sprites of one sheet together. Unrotated items are snapped to whole pixels of the
+/// picture so pixel art is not torn between texels.
+/// </summary>
+internal sealed class ItemDrawer(TextureCache textures, RasterFlush flush)
+{
+    /// <summary>The built-in font is 10 pixels high and spaced by 1 pixel at that size.</summary>
+    private const float FontBaseSize = 10f;
+
+    private readonly Font font = Raylib.GetFontDefault();
+    private readonly FillDrawer fills = new();
+
+    public void Draw(in DrawItem item, ItemSpace space)
+    {
+        // A quad per item, a quad per letter of text.
+        flush.Count(item.Kind == DrawKind.Text ? item.Text?.Length ?? 0 : 1);
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+                DrawSprite(item, space);
+                break;
+            case DrawKind.Rectangle:
+                DrawRectangle(item, space);
+                break;
+            case DrawKind.Line:
+                DrawLine(item, space);
+                break;
+            case DrawKind.Text:
+                DrawText(item, space);
+                break;
+        }
+    }
+
+    public static RlColor ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
+
+    private void DrawSprite(in DrawItem item, ItemSpace space)
+    {
+        if (TryPickTexture(item, out var texture, out var source, out var tint))
+        {
+            DrawPicture(item, space, texture, source, tint);
+        }
+    }
+
+    /// <summary>A plain rectangle is the white texel stretched and tinted, so it fills like a picture does.</summary>
+    private void DrawRectangle(in DrawItem item, ItemSpace space) =>
+        DrawPicture(item, space, Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle(), ToRaylib(item.Tint));
+
+    private void DrawPicture(in DrawItem item, ItemSpace space, Texture2D texture, Rectangle source, RlColor tint)
+    {
+        var frame = PlacedRect.Of(item, space);
+        if (item.Fill != FillMethod.None && item.FillAmount < 1f)
+        {
+            fills.Draw(texture, source, item, frame, tint);
+            return;
+        }
+
+        var flipped = new Rectangle(source.X, source.Y, item.FlipX ? -source.Width : source.Width, item.FlipY ? -source.Height : source.Height);
+        Raylib.DrawTexturePro(texture, flipped, frame.Destination, frame.Origin, frame.Rotation, tint);
+    }
+
+    /// <summary>
+    /// A line as a thin turned rectangle of the white texel, at least one pixel wide: a quad like
+    /// everything else, so lines between sprites and labels do not break the batch.
+    /// </summary>
+    private static void DrawLine(in DrawItem item, ItemSpace space)
+    {
+        var start = space.ToPixels(item.Position);
+        var along = space.ToPixels(item.End) - start;
+        var width = MathF.Max(1f, item.Width * space.UnitLength);
+        var degrees = MathF.Atan2(along.Y, along.X) * (180f / MathF.PI);
+        Raylib.DrawTexturePro(
+            Raylib.GetShapesTexture(),
+            Raylib.GetShapesTextureRectangle(),
+            new Rectangle(start.X, start.Y, along.Length(), width),
+            new Vector2(0f, width / 2f),
+            degrees,
+            ToRaylib(item.Tint));
+    }
+
+    /// <summary>
+    /// Text in the built-in font, <see cref="DrawItem.FontSize"/> pixels high. The pivot says which
+    /// point of the measured line sits at the position (UI labels align left, centre or right this way).
+    /// </summary>
+    private void DrawText(in DrawItem item, ItemSpace space)
+    {
+        if (string.IsNullOrEmpty(item.Text) || item.FontSize <= 0)
+        {
+            return;
+        }
+
+        var spacing = item.FontSize / FontBaseSize;
+        var measured = Raylib.MeasureTextEx(font, item.Text, item.FontSize, spacing);
+        var origin = space.PivotInPixels(item.Pivot, measured);
+        var pivot = space.ToPixels(item.Position);
+        if (item.Rotation == 0f)
+        {
+            var corner = pivot - origin;
+            pivot = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)) + origin;
+        }
+
+        Raylib.DrawTextPro(font, item.Text, pivot, origin, -item.Rotation, item.FontSize, spacing, ToRaylib(item.Tint));
+    }
+
+    /// <summary>
+    /// The picture for a sprite: its texture (or its white silhouette while it flashes), or the plain
+    /// white texel for an item without texture, which then shows as its tint.
+    /// </summary>
+    private bool TryPickTexture(in DrawItem item, out Texture2D texture, out Rectangle source, out RlColor tint)
+    {
+        tint = ToRaylib(item.Tint);
+        if (item.TextureId < 0)
+        {
+            texture = Raylib.GetShapesTexture();
+            source = Raylib.GetShapesTextureRectangle();
+            return true;
+        }
+
+        source = new Rectangle(item.Source.X, item.Source.Y, item.Source.Width, item.Source.Height);
+        if (item.Flash && textures.GetSilhouette(item.TextureId) is { } silhouette)
+        {
+            texture = silhouette;
+            tint = ToRaylib(item.FlashColor with { A = (byte)(item.FlashColor.A * item.Tint.A / 255) });
+            return true;
+        }
+
+        if (textures.Get(item.TextureId) is { } loaded)
+        {
+            texture = loaded;
+            return true;
+        }
+
+        texture = default;
+        return false;
+    }
+}

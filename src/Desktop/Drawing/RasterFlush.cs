@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Jetpack.Desktop.Drawing;
+
+/// <summary>
+/// Hands finished work to the OpenGL driver every so many quads. A software OpenGL (Mesa's llvmpipe,
+/// as under Xvfb) rasterizes a frame's triangles on its worker threads only from a flush on, while
+/// the main thread keeps setting up the next ones: flushing every thousand quads or so lets the two
+/// overlap (about a quarter off a frame of 2,000 sprites). On a hardware driver a flush that often
+/// costs nothing to speak of. Without the OpenGL library's flush entry point it does nothing.
+/// </summary>
+internal sealed unsafe class RasterFlush
+{
+    /// <summary>Quads per flush: fewer flushes overlap less, many more each cost setup time.</summary>
+    public const int QuadsPerFlush = 1000;
+
+    private static readonly delegate* unmanaged<void> Flush = FindFlush();
+
+    private int quadsSinceFlush;
+
+    /// <summary>Counts quads just drawn and flushes once enough have gathered.</summary>
+    public void Count(int quads)
+    {
+        quadsSinceFlush += quads;
+        if (quadsSinceFlush >= QuadsPerFlush)
+        {
+            Now();
+        }
+    }
+
+    /// <summary>Sends the batch to the driver and starts its rasterizing now.</summary>
+    public void Now()
+    {
+        quadsSinceFlush = 0;
+        Rlgl.DrawRenderBatchActive();
+        if (Flush is not null)
+        {
+            Flush();
+        }
+    }
+
+    private static delegate* unmanaged<void> FindFlush()
+    {
+        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glFlush", out var export)
+            ? (delegate* unmanaged<void>)export
+            : null;
+    }
+}

@@ -1,0 +1,114 @@
+using Jetpack.Runtime;
+using Jetpack.Runtime.Drawing;
+using Raylib_cs;
+
+namespace Jetpack.Desktop.Drawing;
+
+/// <summary>
+/// The GPU textures of the game's texture registry, loaded once each from the content folder, and
+/// their silhouettes (every pixel white, alpha kept) for the hit flash: a silhouette tinted with the
+/// flash colour is the sprite in that colour, drawn with the same shader as everything else, so a
+/// flash breaks no batch beyond its own texture switch. A missing file is logged once and its items
+/// are not drawn.
+/// </summary>
+internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDisposable
+{
+    private readonly List<Texture2D?> textures = [];
+    private readonly Dictionary<int, Texture2D> silhouettes = [];
+
+    /// <summary>Loads what this frame's items need that is not loaded yet; call before drawing starts.</summary>
+    public void Prepare(DrawList list, TextureRegistry registry)
+    {
+        while (textures.Count < registry.All.Count)
+        {
+            textures.Add(Load(registry.All[textures.Count]));
+        }
+
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Flash && item.TextureId >= 0 && !silhouettes.ContainsKey(item.TextureId) && Get(item.TextureId) is not null)
+            {
+                silhouettes[item.TextureId] = LoadSilhouette(registry.All[item.TextureId]);
+            }
+        }
+    }
+
+    /// <summary>The texture for an id, or null when it is unknown or its file could not be loaded.</summary>
+    public Texture2D? Get(int id) => id >= 0 && id < textures.Count ? textures[id] : null;
+
+    public Texture2D? GetSilhouette(int id) => silhouettes.TryGetValue(id, out var texture) ? texture : null;
+
+    public void Dispose()
+    {
+        foreach (var texture in textures)
+        {
+            if (texture is { } loaded)
+            {
+                Raylib.UnloadTexture(loaded);
+            }
+        }
+
+        foreach (var texture in silhouettes.Values)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        textures.Clear();
+        silhouettes.Clear();
+    }
+
+    private Texture2D? Load(Texture entry)
+    {
+        var file = FileOf(entry);
+        if (file is null)
+        {
+            return null;
+        }
+
+        var texture = Raylib.LoadTexture(file);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            log.Write($"Texture {entry.Path} could not be loaded from {file}; its sprites are not drawn.");
+            return null;
+        }
+
+        if (texture.Width != entry.Width || texture.Height != entry.Height)
+        {
+            log.Write($"Texture {entry.Path} is {texture.Width} x {texture.Height} pixels, the game expects {entry.Width} x {entry.Height}.");
+        }
+
+        return texture;
+    }
+
+    private unsafe Texture2D LoadSilhouette(Texture entry)
+    {
+        var image = Raylib.LoadImage(FileOf(entry)!);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = (byte*)image.Data;
+        var count = image.Width * image.Height;
+        for (var i = 0; i < count; i++)
+        {
+            pixels[i * 4] = 255;
+            pixels[(i * 4) + 1] = 255;
+            pixels[(i * 4) + 2] = 255;
+        }
+
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
+    }
+
+    private string? FileOf(Texture entry)
+    {
+        var file = contentRoot is null ? null : Path.Combine(contentRoot, entry.Path);
+        if (file is null || !File.Exists(file))
+        {
+            log.Write($"Texture {entry.Path} was not found in the content folder ({contentRoot ?? "none found"}); its sprites are not drawn.");
+            return null;
+        }
+
+        return file;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Jetpack.Runtime;
+
+namespace Jetpack.Desktop.Hosting;
+
+/// <summary>
+/// The --report line: one JSON object with the scene, the frames run, the stored "LevelComplete",
+/// the error that ended the run (or null), and every value the game's report hook adds
+/// (<see cref="HostServices.Report"/>). A failing hook is reported, not thrown.
+/// </summary>
+internal static class ExitReport
+{
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        IncludeFields = true,
+        ReferenceHandler = ReferenceHandler.IgnoreCycles,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    public static string Build(GameRuntime? runtime, string? error)
+    {
+        var values = new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["scene"] = runtime?.ActiveScene?.Name,
+            ["frames"] = runtime?.Clock.FrameCount ?? 0,
+            ["LevelComplete"] = runtime?.Settings.GetInt("LevelComplete") ?? 0,
+            ["error"] = error,
+        };
+        if (runtime?.Host.Report is { } report)
+        {
+            AddGameValues(values, report, runtime);
+        }
+
+        return JsonSerializer.Serialize(values, JsonOptions);
+    }
+
+    private static void AddGameValues(Dictionary<string, object?> values, Func<GameRuntime, IReadOnlyDictionary<string, object?>> report, GameRuntime runtime)
+    {
+        try
+        {
+            foreach (var (name, value) in report(runtime))
+            {
+                values[name] = value;
+            }
+        }
+        catch (Exception e)
+        {
+            values["reportError"] = $"{e.GetType().Name}: {e.Message}";
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using Jetpack.Desktop.Audio;
+using Jetpack.Desktop.CommandLine;
+using Jetpack.Desktop.Drawing;
+using Jetpack.Desktop.Input;
+using Jetpack.Desktop.Platform;
+using Jetpack.Game;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Input;
+using Jetpack.Runtime.Storage;
+
+namespace Jetpack.Desktop.Hosting;
+
+/// <summary>
+/// One run of the program: the data folder and log, the desktop settings, the game's runtime with the
+/// host's services filled in, then the frames in a window or without one, and the bench figures and
+/// exit report at the end.
+/// </summary>
+internal static class GameLauncher
+{
+    public static int Run(LaunchOptions options, LaunchPlan plan, TextWriter output, TextWriter error)
+    {
+        var data = DataFolder.Open(options.DataDirectory);
+        using var sink = new LogSink(data.LogFile);
+        var log = sink.Log;
+        if (plan.ContentFolder is null)
+        {
+            log.Write("No content folder was found above the program or the current folder; pictures and sounds are left out.");
+        }
+
+        var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
+        var times = options.Bench ? new FrameTimes() : null;
+        GameRuntime? runtime = null;
+        string? failure;
+        if (options.Headless)
+        {
+            failure = RunGuarded(log, () =>
+            {
+                runtime = CreateRuntime(plan, data, log, settings, plan.Script);
+                runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
+                StartGame(runtime, plan.StartIndex);
+                HeadlessLoop.Run(runtime, options.Frames, times);
+            });
+        }
+        else
+        {
+            using var window = GameWindow.Open(!options.NoVsync, options.Fullscreen, sink, out var windowProblem);
+            if (window is null)
+            {
+                error.WriteLine($"{GameWindow.Title} cannot start: {windowProblem}.");
+                return ExitCodes.NoDisplay;
+            }
+
+            LoadGamepadMappings(data, log);
+            using var textures = new TextureCache(plan.ContentFolder, log);
+            using var audio = options.Mute ? null : RaylibAudioOutput.Open(plan.ContentFolder, sink);
+            failure = RunGuarded(log, () =>
+            {
+                var devices = new DeviceInput(new KeyBindings(settings.Keys, log));
+                runtime = CreateRuntime(plan, data, log, settings, plan.Script is { } script ? new WindowScriptedInput(script) : devices);
+                devices.FocusLost += runtime.Host.LoseFocus;
+                runtime.Audio.Output = audio;
+                runtime.Host.OpenWebAddress = new WebOpener(log).Open;
+                StartGame(runtime, plan.StartIndex);
+                new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, times);
+            });
+        }
+
+        if (times is not null)
+        {
+            output.WriteLine(times.Summary());
+        }
+
+        if (options.Report)
+        {
+            output.WriteLine(ExitReport.Build(runtime, failure));
+        }
+
+        return failure is null ? ExitCodes.Ok : ExitCodes.GameError;
+    }
+
+    private static GameRuntime CreateRuntime(LaunchPlan plan, DataFolder data, RuntimeLog log, DesktopSettings settings, IInputSource? input)
+    {
+        var runtime = new GameRuntime(plan.Scenes, new StoredSettings(data.StoredSettingsFile, log), input, log);
+        runtime.Host.Values = settings.Values;
+        runtime.Host.ContentFolder = plan.ContentFolder;
+        return runtime;
+    }
+
+    private static void StartGame(GameRuntime runtime, int startIndex)
+    {
+        GameSetup.Install(runtime);
+        runtime.Start(startIndex);
+    }
+
+    /// <summary>Runs the game; an exception ends the run with its message logged and returned.</summary>
+    private static string? RunGuarded(RuntimeLog log, Action run)
+    {
+        try
+        {
+            run();
+            return null;
+        }
+        catch (Exception e)
+        {
+            log.Write($"The game stopped on an error: {e}");
+            return $"{e.GetType().Name}: {e.Message}";
+        }
+    }
+
+    private static void LoadGamepadMappings(DataFolder data, RuntimeLog log)
+    {
+        if (!File.Exists(data.GamepadMappingsFile))
+        {
+            return;
+        }
+
+        var added = Raylib_cs.Raylib.SetGamepadMappings(File.ReadAllText(data.GamepadMappingsFile));
+        log.Write(added > 0 ? $"Gamepad mappings loaded from {data.GamepadMappingsFile}." : $"Gamepad mappings in {data.GamepadMappingsFile} could not be read.");
+    }
+}

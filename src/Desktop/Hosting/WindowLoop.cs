@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using System.Numerics;
+using Jetpack.Desktop.Audio;
+using Jetpack.Desktop.Drawing;
+using Jetpack.Desktop.Platform;
+using Jetpack.Runtime;
+using Jetpack.Runtime.UI;
+using Raylib_cs;
+
+namespace Jetpack.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in the open window: each frame the runtime runs on the real time since the last one,
+/// then its draw list is drawn. F11 toggles fullscreen, F12 writes a screenshot into the data folder.
+/// It stops when the window is closed, the game quits or the frame limit is reached.
+/// </summary>
+internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, RaylibAudioOutput? audio, DataFolder data, RuntimeLog log)
+{
+    public void Run(int? frameLimit, string? screenshotPath, FrameTimes? times)
+    {
+        using var renderer = new FrameRenderer(textures);
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        for (long frame = 1; ; frame++)
+        {
+            var now = clock.Elapsed;
+            times?.Add(now - last);
+            var wantsScreenshot = HandleHostKeys();
+            runtime.RunFrame((now - last).TotalSeconds);
+            last = now;
+            audio?.Update();
+
+            var stopping = frame >= frameLimit || runtime.QuitRequested || Raylib.WindowShouldClose();
+            textures.Prepare(runtime.DrawList, runtime.Textures);
+            Raylib.BeginDrawing();
+            var window = GameWindow.Size;
+            renderer.Draw(runtime.DrawList, window, CanvasScale(window));
+            if (wantsScreenshot)
+            {
+                WriteScreenshot(data.ScreenshotFile(DateTime.Now));
+            }
+
+            if (stopping && screenshotPath is not null)
+            {
+                WriteScreenshot(screenshotPath);
+            }
+
+            Raylib.EndDrawing();
+            if (stopping)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Screen pixels per canvas pixel, as the scene's canvas computes it for the pointer; by height without one.</summary>
+    private float CanvasScale(Vector2 window)
+    {
+        var canvas = runtime.ActiveScene?.FindComponent<Canvas>();
+        return canvas?.ScaleFor(window) ?? window.Y / 720f;
+    }
+
+    /// <summary>The keys that belong to the program, not the game. True when a screenshot is wanted this frame.</summary>
+    private static bool HandleHostKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            GameWindow.ToggleFullscreen();
+        }
+
+        return Raylib.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    /// <summary>Writes what has been drawn so far this frame (all of it, when called last) as a PNG.</summary>
+    private void WriteScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var written = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        log.Write(written ? $"Screenshot written to {full}." : $"The screenshot could not be written to {full}.");
+    }
+}

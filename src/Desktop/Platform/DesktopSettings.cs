@@ -1,0 +1,98 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Jetpack.Desktop.Input;
+using Jetpack.Runtime;
+
+namespace Jetpack.Desktop.Platform;
+
+/// <summary>
+/// The desktop's settings file (desktop.json in the data folder): the text values the game reads
+/// (store page and other games' addresses, the advertising identifier) and the key bindings, an
+/// action name to the key names that press it. Written with the defaults on first run; a file that
+/// lacks a value or an action keeps the default for it; a damaged file is left alone and the
+/// defaults are used.
+/// </summary>
+internal sealed class DesktopSettings
+{
+    public static readonly IReadOnlyDictionary<string, string> DefaultValues = new Dictionary<string, string>
+    {
+        ["StorePage"] = "https://jetpack-crystals.example/store",
+        ["MoreGames"] = "https://jetpack-crystals.example/games",
+        ["AdvertisingGameId"] = "jetpack-crystals-desktop",
+        ["AdvertisingTestMode"] = "true",
+    };
+
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private DesktopSettings(IReadOnlyDictionary<string, string> values, IReadOnlyDictionary<string, string[]> keys)
+    {
+        Values = values;
+        Keys = keys;
+    }
+
+    public IReadOnlyDictionary<string, string> Values { get; }
+
+    /// <summary>Action name to key names; every action of <see cref="KeyBindings.Actions"/> is present.</summary>
+    public IReadOnlyDictionary<string, string[]> Keys { get; }
+
+    public static DesktopSettings Defaults() => new(DefaultValues, KeyBindings.DefaultKeyNames());
+
+    public static DesktopSettings LoadOrCreate(string path, RuntimeLog log)
+    {
+        if (!File.Exists(path))
+        {
+            var defaults = Defaults();
+            defaults.Write(path, log);
+            return defaults;
+        }
+
+        try
+        {
+            var file = JsonSerializer.Deserialize<SettingsFile>(File.ReadAllBytes(path), JsonOptions) ?? new SettingsFile();
+            return new DesktopSettings(Overlay(DefaultValues, file.Values), Overlay(KeyBindings.DefaultKeyNames(), file.Keys));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Desktop settings in {path} could not be read ({e.Message}); using the defaults and leaving the file as it is.");
+            return Defaults();
+        }
+    }
+
+    private void Write(string path, RuntimeLog log)
+    {
+        try
+        {
+            var file = new SettingsFile { Values = new(Values), Keys = new(Keys) };
+            File.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(file, JsonOptions));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Desktop settings could not be written to {path} ({e.Message}); using the defaults.");
+        }
+    }
+
+    private static Dictionary<string, T> Overlay<T>(IReadOnlyDictionary<string, T> defaults, Dictionary<string, T>? overrides)
+    {
+        var merged = new Dictionary<string, T>(defaults, StringComparer.Ordinal);
+        foreach (var (name, value) in overrides ?? [])
+        {
+            merged[name] = value;
+        }
+
+        return merged;
+    }
+
+    private sealed class SettingsFile
+    {
+        [JsonPropertyName("values")]
+        public Dictionary<string, string>? Values { get; set; }
+
+        [JsonPropertyName("keys")]
+        public Dictionary<string, string[]>? Keys { get; set; }
+    }
+}

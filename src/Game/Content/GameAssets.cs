@@ -1,0 +1,47 @@
+using Jetpack.Game.Audio;
+using Jetpack.Game.Player;
+using Jetpack.Runtime.Audio;
+using Jetpack.Runtime.Drawing;
+
+namespace Jetpack.Game.Content;
+
+/// <summary>
+/// What the game loads once at start and every template and scene builder draws on: the content
+/// folder, the shared player record, the sound catalogue, the sprite sheets and the clips by path.
+/// </summary>
+public sealed class GameAssets
+{
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+
+    public GameAssets(ContentFolder content, TextureRegistry textures)
+    {
+        Content = content;
+        Player = GameData.Load<PlayerProperties>(content.PathOf("data/player.json"));
+        Sounds = SoundCatalogFile.Load(content);
+        Art = SpriteManifest.Load(content.Root, textures);
+    }
+
+    public ContentFolder Content { get; }
+
+    public PlayerProperties Player { get; }
+
+    public DataAudio Sounds { get; }
+
+    public SpriteManifest Art { get; }
+
+    /// <summary>The clip of a WAV under content/sound, loaded once.</summary>
+    public AudioClip Clip(string name)
+    {
+        if (!clips.TryGetValue(name, out var clip))
+        {
+            clip = SoundCatalogFile.LoadClip(Content, $"sound/{name}.wav");
+            clips[name] = clip;
+        }
+
+        return clip;
+    }
+
+    public SpriteFrame Frame(string sheet, string animation, int index = 0) => Art.Sheet(sheet).Animation(animation).Frames[index];
+
+    public SheetAnimation Animation(string sheet, string animation) => Art.Sheet(sheet).Animation(animation);
+}

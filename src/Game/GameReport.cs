@@ -1,0 +1,40 @@
+using Jetpack.Game.Flow;
+using Jetpack.Game.Player;
+using Jetpack.Runtime;
+
+namespace Jetpack.Game;
+
+/// <summary>The game's state for the exit report: where the player is and how it fares, and the stored progress.</summary>
+public static class GameReport
+{
+    public static IReadOnlyDictionary<string, object?> Of(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var record = runtime.Shared.Find<PlayerProperties>();
+        var player = runtime.ActiveScene?.FindByTag(Tags.Player);
+        var report = new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["progress"] = runtime.Settings.GetInt(LevelController.ProgressKey),
+            ["fuel"] = Math.Round(JetPackValue.currentJackValue, 2),
+        };
+        if (player is not null)
+        {
+            report["position"] = new[] { Math.Round(player.Position.X, 2), Math.Round(player.Position.Y, 2) };
+            report["crystals"] = player.Get<money>()?.Cristall;
+        }
+
+        if (record is not null)
+        {
+            report["heath"] = record.heath;
+            report["isGround"] = record.isGround;
+            report["isAlive"] = record.isAlive;
+            report["isFlying"] = record.isFlying;
+            report["isCanFly"] = record.isCanFly;
+            report["isHaveFeel"] = record.isHaveFeel;
+            report["GameOver"] = record.GameOver;
+            report["LevelCoplete"] = record.LevelCoplete;
+        }
+
+        return report;
+    }
+}

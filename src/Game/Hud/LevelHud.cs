@@ -1,0 +1,116 @@
+using System.Numerics;
+using Jetpack.Game.Content;
+using Jetpack.Game.Flow;
+using Jetpack.Game.Player;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Drawing;
+using Jetpack.Runtime.Input;
+using Jetpack.Runtime.UI;
+
+namespace Jetpack.Game.Hud;
+
+/// <summary>
+/// The play screen's overlay on a 1280 x 720 canvas: the direction controls bottom-left, the jump,
+/// fly and jet-pack controls bottom-right, the crystal and fuel counts top-left. Every control is
+/// pressed by touch, the mouse or its key.
+/// </summary>
+public static class LevelHud
+{
+    public const string Name = "HUD";
+
+    /// <summary>Size of an on-screen control, canvas pixels (the 24 px pictures at four times).</summary>
+    private static readonly Vector2 ControlSize = new(96f, 96f);
+
+    /// <summary>How far a control rises while held, canvas pixels.</summary>
+    private const float PressRise = 6f;
+
+    private static readonly Color Ink = new(250, 244, 228);
+
+    /// <summary>Builds the overlay and hooks it to the player's controller, counters and record.</summary>
+    public static SceneObject Build(GameAssets assets, SceneObject player)
+    {
+        var controller = player.Get<PlayerController>()!;
+        var root = new SceneObject(Name);
+        root.Add(new Canvas());
+
+        DirectionControl(assets, root, "Left", "left", new Vector2(90f, -90f), Key.A, controller, -1);
+        DirectionControl(assets, root, "Right", "right", new Vector2(210f, -90f), Key.D, controller, 1);
+        FlyControl(assets, root, "Jump", "jump", new Vector2(-90f, -90f), Key.W, controller, 1);
+        FlyControl(assets, root, "Fly", "fly", new Vector2(-210f, -90f), Key.LeftShift, controller, 2);
+        JetPackButton(assets, root, player);
+
+        var plate = Widget(root, "CounterPlate", Vector2.Zero, new Vector2(12f, 12f), new Vector2(150f, 112f));
+        plate.Get<RectLayout>()!.Pivot = Vector2.Zero;
+        plate.Add(new UiImage { Tint = new Color(20, 24, 40, 120) });
+
+        var crystals = Counter(assets, root, "Crystals", "crystal", new Vector2(40f, 40f));
+        var fuel = Counter(assets, root, "Fuel", "fuel", new Vector2(40f, 96f));
+        player.Get<money>()!.Textmoney = crystals;
+        player.Get<JetPackValue>()!.jetpacktext = fuel;
+        return root;
+    }
+
+    private static void DirectionControl(GameAssets assets, SceneObject root, string name, string picture, Vector2 fromBottomLeft, Key key, PlayerController controller, int direction)
+    {
+        var control = Control(assets, root, name, picture, new Vector2(0f, 1f), fromBottomLeft, key);
+        control.PressBindings.Add(new Binding(controller, nameof(PlayerController.ChangeDirection), direction));
+        control.ReleaseBindings.Add(new Binding(controller, nameof(PlayerController.ChangeDirection), 0));
+    }
+
+    private static void FlyControl(GameAssets assets, SceneObject root, string name, string picture, Vector2 fromBottomRight, Key key, PlayerController controller, int request)
+    {
+        var control = Control(assets, root, name, picture, new Vector2(1f, 1f), fromBottomRight, key);
+        control.PressBindings.Add(new Binding(controller, nameof(PlayerController.ChangeFly), request));
+        control.ReleaseBindings.Add(new Binding(controller, nameof(PlayerController.ChangeFly), 0));
+    }
+
+    private static OnScreenControl Control(GameAssets assets, SceneObject root, string name, string picture, Vector2 anchor, Vector2 position, Key key)
+    {
+        var obj = Widget(root, name, anchor, position, ControlSize);
+        obj.Add(new UiImage { Picture = assets.Frame("controls", picture), Tint = new Color(255, 255, 255, 220) });
+        var control = obj.Add(new OnScreenControl { Key = key });
+        obj.Add(new btn { positionY = PressRise });
+        return control;
+    }
+
+    /// <summary>The jet-pack button (click or J) with its on and off pictures and the "hold fly" label.</summary>
+    private static void JetPackButton(GameAssets assets, SceneObject root, SceneObject player)
+    {
+        var obj = Widget(root, "JetPack", new Vector2(1f, 1f), new Vector2(-150f, -210f), ControlSize);
+        var off = assets.Frame("controls", "jet_off");
+        obj.Add(new UiImage { Picture = off });
+        obj.Add(new UiButton());
+        var hold = Widget(obj, "Hold", new Vector2(0.5f, 0f), new Vector2(0f, -18f), new Vector2(200f, 28f));
+        var holdText = hold.Add(new UiText { Text = "HOLD SHIFT TO FLY", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        var jetPack = obj.Add(new JetPack
+        {
+            playerProperties = player.Get<PlayerController>()!.playerproperties,
+            NormalImage = off,
+            SelectedSprite = assets.Frame("controls", "jet_on"),
+            textHold = holdText,
+        });
+
+        // J works the same button from the keyboard; a control of no size is reached only by its key.
+        var key = Widget(root, "JetPackKey", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        key.Add(new OnScreenControl { Key = Key.J }).PressBindings.Add(new Binding(jetPack, "JetPackOn"));
+    }
+
+    private static UiText Counter(GameAssets assets, SceneObject root, string name, string icon, Vector2 fromTopLeft)
+    {
+        var iconObj = Widget(root, name + "Icon", Vector2.Zero, fromTopLeft, new Vector2(48f, 48f));
+        iconObj.Add(new UiImage { Picture = assets.Frame("icons", icon) });
+        var label = Widget(root, name, Vector2.Zero, fromTopLeft + new Vector2(36f, 0f), new Vector2(160f, 40f));
+        label.Get<RectLayout>()!.Pivot = new Vector2(0f, 0.5f);
+        return label.Add(new UiText { Text = "0", FontSize = 36f, Colour = Ink });
+    }
+
+    /// <summary>A child of <paramref name="parent"/> placed by an anchor of the parent's rectangle (y down) and an offset from it.</summary>
+    internal static SceneObject Widget(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = new SceneObject(name);
+        obj.SetParent(parent, keepWorldPosition: false);
+        var layout = obj.Add(new RectLayout { AnchoredPosition = position, Size = size });
+        layout.AnchorAt(anchor);
+        return obj;
+    }
+}

@@ -1,0 +1,77 @@
+using Jetpack.Game.Templates;
+using Jetpack.Runtime;
+
+namespace Jetpack.Game.Levels;
+
+/// <summary>
+/// Builds a Tiled map into a scene: one object per tile layer (with merged ground and hazard boxes),
+/// and the templates, markers and references of the object layers. Everything is made and checked
+/// outside the scene first, so a broken map adds nothing; its error is a <see cref="LevelFormatException"/>.
+/// Call it from the scene's builder: the creation moments then run once the whole level is in place.
+/// </summary>
+public static class LevelLoader
+{
+    private const string SceneProperty = "scene";
+    private const string SettingProperty = "setting";
+    private const string MusicProperty = "music";
+
+    public static LoadedLevel Load(string path, Scene scene, TemplateCatalog templates) =>
+        Build(TiledMap.Load(path), scene, templates);
+
+    public static LoadedLevel Build(TiledMap map, Scene scene, TemplateCatalog templates)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(templates);
+        var level = ReadSettings(map);
+        var built = BuildDetached(map, scene, templates);
+        foreach (var obj in built)
+        {
+            scene.Add(obj);
+        }
+
+        return level with { Objects = built };
+    }
+
+    private static List<SceneObject> BuildDetached(TiledMap map, Scene scene, TemplateCatalog templates)
+    {
+        var built = new List<SceneObject>();
+        var tiles = new TileLayerBuilder(map, scene.Runtime.Textures);
+        var objects = new ObjectBuilder(map.File, templates, new MapSpace(map.Height));
+        var tileLayerIndex = 0;
+        foreach (var layer in map.Layers)
+        {
+            if (layer.Kind == TiledLayerKind.Tiles)
+            {
+                var layerObject = tiles.Build(layer, tileLayerIndex++);
+                if (layerObject is not null)
+                {
+                    built.Add(layerObject);
+                }
+            }
+            else
+            {
+                layer.Properties.RejectUnknown(new ErrorPlace(map.File, $"layer '{layer.Path}'"));
+                objects.Build(layer, built);
+            }
+        }
+
+        objects.WireReferences();
+        return built;
+    }
+
+    private static LoadedLevel ReadSettings(TiledMap map)
+    {
+        var place = new ErrorPlace(map.File, "map properties");
+        map.Properties.RejectUnknown(place, SceneProperty, SettingProperty, MusicProperty);
+        var sceneName = map.Properties.String(SceneProperty, place) ?? Path.GetFileNameWithoutExtension(map.File);
+        var setting = map.Properties.String(SettingProperty, place) switch
+        {
+            null or "grass" => LevelSetting.Grass,
+            "ice" => LevelSetting.Ice,
+            "volcano" => LevelSetting.Volcano,
+            var other => throw place.Fail($"the setting \"{other}\" is not one of grass, ice, volcano."),
+        };
+        return new LoadedLevel(sceneName, setting, map.Background, map.Properties.String(MusicProperty, place), []);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace Jetpack.Game.Levels;
+
+/// <summary>Reads one object of an object layer, refusing the kinds the game does not place.</summary>
+internal static class ObjectReader
+{
+    public static TiledObject Read(JsonElement item, string layerPath, ErrorPlace layerPlace)
+    {
+        var id = JsonFields.RequiredInt(item, "id", layerPlace);
+        var name = JsonFields.String(item, "name", "", layerPlace);
+        var place = layerPlace with { Where = TiledObject.Describe(id, name, layerPath) };
+        return new TiledObject
+        {
+            Id = id,
+            Name = name,
+            Class = ClassOf(item, place),
+            Shape = ShapeOf(item, place),
+            X = JsonFields.Float(item, "x", 0f, place),
+            Y = JsonFields.Float(item, "y", 0f, place),
+            Width = JsonFields.Float(item, "width", 0f, place),
+            Height = JsonFields.Float(item, "height", 0f, place),
+            Rotation = JsonFields.Float(item, "rotation", 0f, place),
+            Visible = JsonFields.Bool(item, "visible", true, place),
+            Gid = item.TryGetProperty("gid", out var gid) && gid.TryGetUInt32(out var value) ? value : 0,
+            Properties = TiledProperties.Read(item, place),
+            LayerPath = layerPath,
+        };
+    }
+
+    // Tiled 1.9 saves the template name as "class"; 1.8 and 1.10+ save it as "type".
+    private static string ClassOf(JsonElement item, ErrorPlace place)
+    {
+        var className = JsonFields.String(item, "class", "", place);
+        return className.Length > 0 ? className : JsonFields.String(item, "type", "", place);
+    }
+
+    private static TiledObjectShape ShapeOf(JsonElement item, ErrorPlace place)
+    {
+        if (item.TryGetProperty("template", out _))
+        {
+            throw place.Fail("Tiled object templates (.tx) are not supported; the object's class names a game template instead.");
+        }
+
+        foreach (var refused in (string[])["polygon", "polyline", "text"])
+        {
+            if (item.TryGetProperty(refused, out _))
+            {
+                throw place.Fail($"{refused} objects are not supported; use a rectangle, ellipse, point or tile object.");
+            }
+        }
+
+        if (item.TryGetProperty("gid", out var gid))
+        {
+            return gid.ValueKind == JsonValueKind.Number && gid.TryGetUInt32(out _)
+                ? TiledObjectShape.Tile
+                : throw place.Fail($"the field \"gid\" should be a gid, not {gid.GetRawText()}.");
+        }
+
+        if (JsonFields.Bool(item, "point", false, place))
+        {
+            return TiledObjectShape.Point;
+        }
+
+        return JsonFields.Bool(item, "ellipse", false, place) ? TiledObjectShape.Ellipse : TiledObjectShape.Rectangle;
+    }
+}

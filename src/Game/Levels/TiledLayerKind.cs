@@ -1,0 +1,7 @@
+namespace Jetpack.Game.Levels;
+
+public enum TiledLayerKind
+{
+    Tiles,
+    Objects,
+}

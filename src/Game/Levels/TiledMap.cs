@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Jetpack.Runtime.Drawing;
+
+namespace Jetpack.Game.Levels;
+
+/// <summary>
+/// A Tiled JSON map (.tmj) as read, checked against what the game can build: orthogonal, finite,
+/// 16 x 16 px tiles, JSON tilesets. Groups are folded into the layers (see <see cref="TiledLayer"/>).
+/// </summary>
+public sealed class TiledMap
+{
+    public required string File { get; init; }
+
+    /// <summary>Size in tiles.</summary>
+    public required int Width { get; init; }
+
+    public required int Height { get; init; }
+
+    /// <summary>Tiled's own map background colour, when set.</summary>
+    public required Color? Background { get; init; }
+
+    public required TiledProperties Properties { get; init; }
+
+    public required IReadOnlyList<TiledTileset> Tilesets { get; init; }
+
+    /// <summary>Tile and object layers, bottom first (Tiled's drawing order).</summary>
+    public required IReadOnlyList<TiledLayer> Layers { get; init; }
+
+    /// <summary>Reads the map file; external tilesets are read from paths relative to it.</summary>
+    public static TiledMap Load(string path)
+    {
+        string json;
+        try
+        {
+            json = System.IO.File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw ErrorPlace.InFile(path).Fail($"the map cannot be read ({e.Message}).", e);
+        }
+
+        return Parse(json, path);
+    }
+
+    /// <summary>
+    /// Reads map JSON. <paramref name="file"/> names the map in messages and anchors external tileset
+    /// paths; <paramref name="readText"/> reads those tilesets (the file system unless told).
+    /// </summary>
+    public static TiledMap Parse(string json, string file, Func<string, string>? readText = null)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            return MapReader.Read(document.RootElement, file, readText ?? System.IO.File.ReadAllText);
+        }
+        catch (JsonException e)
+        {
+            throw ErrorPlace.InFile(file).Fail($"the map is not valid JSON ({e.Message}).", e);
+        }
+    }
+}

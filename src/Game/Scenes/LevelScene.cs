@@ -1,0 +1,44 @@
+using Jetpack.Game.Audio;
+using Jetpack.Game.Content;
+using Jetpack.Game.Flow;
+using Jetpack.Game.Hud;
+using Jetpack.Game.Levels;
+using Jetpack.Game.Templates;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Audio;
+
+namespace Jetpack.Game.Scenes;
+
+/// <summary>
+/// Builds a level scene: the map's tiles and objects, then what every level has around them — the
+/// level controller, the following camera with the setting's sky, the HUD hooked to the player, and
+/// the setting's music.
+/// </summary>
+public static class LevelScene
+{
+    /// <summary>Builds the level of <paramref name="mapFile"/> (a path under content/) into the scene.</summary>
+    public static void Build(Scene scene, string mapFile)
+    {
+        var assets = scene.Runtime.Shared.Get<GameAssets>();
+        var templates = scene.Runtime.Shared.Get<TemplateCatalog>();
+        var level = LevelLoader.Load(assets.Content.PathOf(mapFile), scene, templates);
+        var look = LevelLook.For(level.Setting);
+        scene.Add(new SceneObject("LevelController")).Add(new LevelController());
+
+        var player = scene.FindByTag(Tags.Player)
+            ?? throw new LevelFormatException(mapFile, "the map", $"it places no object of class '{PlayerTemplate.Name}'");
+        var camera = CameraTemplate.Build(assets, look);
+        camera.LocalPosition = player.Position;
+        scene.Add(camera);
+        scene.Add(LevelHud.Build(assets, player));
+        scene.Add(Music(assets, level.Music ?? look.Music));
+    }
+
+    private static SceneObject Music(GameAssets assets, string clip)
+    {
+        var music = new SceneObject("Music");
+        music.Add(new AudioSource { Clip = assets.Clip(clip), Loop = true, Group = AudioGroup.Music, Volume = 0.8f });
+        music.Add(new MusicPlayer());
+        return music;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Drawing;
+
+namespace Jetpack.Game.Showcase;
+
+/// <summary>A solid rectangle in the world, its bottom-left corner at the object: the showcase's colour samples.</summary>
+public sealed class Swatch : Component, IDrawable
+{
+    /// <summary>World units.</summary>
+    public Vector2 Size = Vector2.One;
+
+    public Color Colour = Color.White;
+
+    public int SortingOrder;
+
+    public void AddTo(DrawList list) => list.Add(new DrawItem
+    {
+        Kind = DrawKind.Rectangle,
+        Space = DrawSpace.World,
+        Order = SortingOrder,
+        TextureId = -1,
+        Position = new Vector2(Owner.Position.X, Owner.Position.Y),
+        Size = Size,
+        Tint = Colour,
+    });
+}

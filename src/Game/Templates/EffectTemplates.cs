@@ -1,0 +1,60 @@
+using Jetpack.Game.Content;
+using Jetpack.Game.Flow;
+using Jetpack.Game.Player;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Animation;
+using Jetpack.Runtime.Drawing;
+
+namespace Jetpack.Game.Templates;
+
+/// <summary>
+/// The effects, markers and materials that components load by name at run time. Effects play once
+/// and remove themselves.
+/// </summary>
+public static class EffectTemplates
+{
+    public const int SortingOrder = 30;
+
+    /// <summary>Resource name, sprite sheet, animation and seconds the effect lives.</summary>
+    private static readonly (string Name, string Sheet, string Animation, float Seconds)[] Effects =
+    [
+        ("Explosion", "explosion", "burst", 0.6f),
+        ("Explosion1", "explosion", "burst", 0.6f),
+        ("Explosion2", "explosion_big", "burst", 0.7f),
+        ("Explosion5", "explosion_slime", "burst", 0.5f),
+        ("Explosion6", "explosion_ice", "burst", 0.5f),
+        ("Explosion7", "explosion_big", "burst", 0.7f),
+        ("DeadParticle", "death_particles", "burst", 0.5f),
+        ("heatDragon", "hit_spark", "spark", 0.2f),
+        ("DeadICEBOSS", "explosion_ice", "burst", 0.5f),
+        ("DeadOneBOSS", "explosion_big", "burst", 0.7f),
+        ("SlizBossDeadEffect", "explosion_slime", "burst", 0.5f),
+    ];
+
+    public static void Register(ResourceCatalog resources, GameAssets assets)
+    {
+        foreach (var (name, sheet, animation, seconds) in Effects)
+        {
+            resources.Register(name, new ObjectTemplate(name, BuildEffect(assets, name, sheet, animation, seconds)));
+        }
+
+        RegisterEmpty(resources, SpawnPlayer.spawnsresources);
+        RegisterEmpty(resources, SpawnPlayer.spawnresources);
+        resources.Register("Blink", new Material("Blink") { Flash = true, FlashColor = new Color(255, 255, 255) });
+        resources.Register("EnemyBlink", new Material("EnemyBlink") { Flash = true, FlashColor = new Color(255, 80, 64) });
+    }
+
+    /// <summary>A template with nothing but a place: the respawn container and its markers.</summary>
+    private static void RegisterEmpty(ResourceCatalog resources, string name) =>
+        resources.Register(name, new ObjectTemplate(name, new SceneObject(name)));
+
+    private static SceneObject BuildEffect(GameAssets assets, string name, string sheet, string animation, float seconds)
+    {
+        var effect = new SceneObject(name);
+        var frames = assets.Animation(sheet, animation);
+        effect.Add(new Sprite { Frame = frames.Frames[0], SortingOrder = SortingOrder });
+        effect.Add(new Animator().State(animation, AnimationClip.FromFrames(animation, frames.Frames, frames.FramesPerSecond, loop: false)));
+        effect.Add(new DestroyParticle { destroyObjectTime = seconds });
+        return effect;
+    }
+}

@@ -1,0 +1,41 @@
+using Jetpack.Runtime;
+
+namespace Jetpack.Game.Flow;
+
+/// <summary>
+/// One per level scene: knows the level's build index and raises the stored progress
+/// "LevelComplete" (the furthest finished level's build index) when the level ends. Progress is
+/// only ever raised here.
+/// </summary>
+public sealed class LevelController : Component
+{
+    public const string ProgressKey = "LevelComplete";
+
+    /// <summary>The current level's controller; each level's controller takes over at its first frame.</summary>
+    public static LevelController? instance;
+
+    private int sceneIndex;
+
+    /// <summary>"LevelComplete" as stored when the level started.</summary>
+    private int levelCoplete;
+
+    protected override void OnFirstFrame()
+    {
+        if (instance is null || !instance.Owner.Exists)
+        {
+            instance = this;
+        }
+
+        sceneIndex = Scene.BuildIndex;
+        levelCoplete = Runtime.Settings.GetInt(ProgressKey);
+    }
+
+    /// <summary>Records this level as finished, unless an equal or later one already is.</summary>
+    public void isEndGame()
+    {
+        if (levelCoplete < sceneIndex)
+        {
+            Runtime.Settings.SetInt(ProgressKey, sceneIndex);
+        }
+    }
+}

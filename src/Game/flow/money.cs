@@ -1,0 +1,69 @@
+using System.Globalization;
+using Jetpack.Game.Audio;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Physics;
+using Jetpack.Runtime.UI;
+
+namespace Jetpack.Game.Flow;
+
+/// <summary>
+/// The crystal counter on the player. A crystal arms it (<see cref="cantake"/>) in its own contact
+/// callback; the counter counts only while armed, so one touch counts once.
+/// </summary>
+public sealed class money : Component
+{
+    /// <summary>Crystals added per pick-up.</summary>
+    private int Cena;
+
+    /// <summary>Cleared at the first frame; nothing reads it.</summary>
+    public static int money1;
+
+    private AudioPlay? audioPlay;
+
+    /// <summary>Crystals taken in this level.</summary>
+    public int Cristall;
+
+    public UiText? Textmoney;
+
+    public bool cantake;
+
+    protected override void OnFirstFrame()
+    {
+        audioPlay = Owner.GetInTree<AudioPlay>();
+        Cena = 1;
+        money1 = 0;
+    }
+
+    protected override void OnTriggerBegin(Shape other)
+    {
+        if (other.Owner.Tag != Tags.Cristall || !cantake)
+        {
+            return;
+        }
+
+        Cristall += Cena;
+        if (Textmoney is not null)
+        {
+            Textmoney.Text = string.Format(CultureInfo.InvariantCulture, "{0}", Cristall);
+        }
+
+        cantake = false;
+        audioPlay?.PlayAudio("TakeCristall");
+    }
+
+    protected override void OnTriggerLasts(Shape other)
+    {
+        if (other.Owner.Tag == Tags.Cristall)
+        {
+            cantake = false;
+        }
+    }
+
+    protected override void OnTriggerEnd(Shape other)
+    {
+        if (other.Owner.Tag == Tags.Cristall)
+        {
+            cantake = true;
+        }
+    }
+}

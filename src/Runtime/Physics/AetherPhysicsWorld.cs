@@ -1,0 +1,231 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Jetpack.Runtime.Physics;
+
+/// <summary>
+/// The physics world of one scene, on the Aether.Physics2D library. Rigid bodies and shapes join when
+/// they go live and leave when they stop. Each step pushes what code moved into the library, advances
+/// it, writes dynamic bodies back into their objects, finds trigger contacts and delivers every
+/// contact moment. Queries (ray casts, overlaps) see the shapes as the last step left them.
+/// </summary>
+public sealed class AetherPhysicsWorld : IPhysicsWorld
+{
+    public static readonly Vector2 Gravity = new(0f, -9.81f);
+
+    private readonly PhysicsLayers layers;
+    private readonly List<BodyEntry> bodies = [];
+    private readonly List<ShapeEntry> shapes = [];
+    private readonly List<ShapeEntry> adopted = [];
+    private readonly ContactEvents events = new();
+    private readonly TriggerTracker triggers;
+    private readonly WorldQueries queries;
+    private readonly ShapeFitter fitter;
+    private int layersVersion;
+    private int nextShapeId;
+    private int nextBodyId;
+
+    public AetherPhysicsWorld(Scene scene)
+    {
+        layers = scene.Runtime.Layers;
+        layersVersion = layers.Version;
+        triggers = new TriggerTracker(events, layers);
+        queries = new WorldQueries(shapes);
+        World = new World(Gravity.ToAether());
+        fitter = new ShapeFitter(World, layers, scene.Runtime.Log);
+        var solids = new SolidContactTracker(events);
+        World.ContactManager.BeginContact = solids.OnBegin;
+        World.ContactManager.EndContact = solids.OnEnd;
+    }
+
+    /// <summary>The library's world, for benchmarks that time its own step.</summary>
+    internal World World { get; }
+
+    public void Step(float seconds)
+    {
+        RefilterIfLayersChanged();
+        PushMovedBodies();
+        FitMovedShapes();
+        foreach (var body in bodies)
+        {
+            body.ApplyPendingPushes(Gravity);
+        }
+
+        World.Step(seconds);
+        WriteBackMovedBodies(seconds);
+        triggers.Update();
+        events.Deliver();
+    }
+
+    public RayHit? RayCast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask = PhysicsLayers.AllLayers, bool includeTriggers = false) =>
+        queries.RayCast(origin, direction, maxDistance, layerMask, includeTriggers);
+
+    public RayHit3D? RayCast3D(Vector3 origin, Vector3 direction, float maxDistance) => queries.RayCast3D(origin, direction, maxDistance);
+
+    public Shape? OverlapPoint(Vector2 point, int layerMask = PhysicsLayers.AllLayers, bool includeTriggers = false) =>
+        queries.Overlap(ShapeGeometry.Point(point), layerMask, includeTriggers);
+
+    public Shape? OverlapBox(Vector2 centre, Vector2 size, float angleDegrees = 0f, int layerMask = PhysicsLayers.AllLayers, bool includeTriggers = false) =>
+        queries.Overlap(ShapeGeometry.Box(centre, size, angleDegrees * (MathF.PI / 180f)), layerMask, includeTriggers);
+
+    public void Dispose()
+    {
+        events.Clear();
+        World.ContactManager.BeginContact = null;
+        World.ContactManager.EndContact = null;
+        World.Clear();
+    }
+
+    internal void Join(Shape shape)
+    {
+        if (shape.Entry is not null)
+        {
+            return;
+        }
+
+        var entry = new ShapeEntry(shape, nextShapeId++, triggers);
+        shape.Entry = entry;
+        shapes.Add(entry);
+        triggers.Add(entry);
+        fitter.Fit(entry, ObjectMatrix.WorldOf(shape.Owner));
+    }
+
+    internal void Leave(Shape shape)
+    {
+        if (shape.Entry is not { } entry)
+        {
+            return;
+        }
+
+        shape.Entry = null;
+        triggers.Remove(entry);
+        fitter.Detach(entry);
+        shapes.Remove(entry);
+    }
+
+    internal void Join(RigidBody rigid)
+    {
+        if (rigid.Entry is not null)
+        {
+            return;
+        }
+
+        var entry = new BodyEntry(rigid, World, nextBodyId++);
+        rigid.Entry = entry;
+        bodies.Add(entry);
+        AdoptShapesUnder(rigid.Owner);
+    }
+
+    internal void Leave(RigidBody rigid)
+    {
+        if (rigid.Entry is not { } entry)
+        {
+            return;
+        }
+
+        rigid.RememberVelocity(entry.Velocity);
+        rigid.Entry = null;
+        bodies.Remove(entry);
+        adopted.Clear();
+        adopted.AddRange(entry.Shapes);
+        foreach (var shape in adopted)
+        {
+            fitter.Detach(shape);
+        }
+
+        entry.RemoveFromLibrary();
+        foreach (var shape in adopted)
+        {
+            fitter.Fit(shape, ObjectMatrix.WorldOf(shape.Owner));
+        }
+    }
+
+    internal void Join(DepthBox box) => queries.DepthBoxes.Add(box);
+
+    internal void Leave(DepthBox box) => queries.DepthBoxes.Remove(box);
+
+    private void RefilterIfLayersChanged()
+    {
+        if (layers.Version == layersVersion)
+        {
+            return;
+        }
+
+        layersVersion = layers.Version;
+        foreach (var shape in shapes)
+        {
+            FixtureSet.Refilter(shape, layers);
+            shape.PlaceInWorld();
+        }
+    }
+
+    private void PushMovedBodies()
+    {
+        foreach (var body in bodies)
+        {
+            var obj = body.Rigid.Owner;
+            if (obj.TransformVersion == body.SeenTransformVersion)
+            {
+                continue;
+            }
+
+            var world = ObjectMatrix.WorldOf(obj);
+            ShapeFitter.Push(body, world);
+
+            // Shapes on the body's own object reuse its matrix: one matrix per moved body in the common case.
+            // Backwards, because a shape that now belongs elsewhere leaves this list while it is fitted.
+            for (var i = body.Shapes.Count - 1; i >= 0; i--)
+            {
+                var shape = i < body.Shapes.Count ? body.Shapes[i] : null;
+                if (shape is not null && shape.Owner == obj && shape.NeedsFit)
+                {
+                    fitter.FitOnMovedBody(shape, body, world);
+                }
+            }
+        }
+    }
+
+    private void FitMovedShapes()
+    {
+        foreach (var shape in shapes)
+        {
+            if (shape.NeedsFit)
+            {
+                fitter.Fit(shape, ObjectMatrix.WorldOf(shape.Owner));
+            }
+        }
+    }
+
+    private void WriteBackMovedBodies(float seconds)
+    {
+        foreach (var body in bodies)
+        {
+            // A sleeping body has not moved; one pushed by code had its shapes placed when they were fitted.
+            var before = body.Frame;
+            if (body.Advance(seconds))
+            {
+                body.WriteBack(body.Rigid.FixedRotation ? 0f : body.Frame.Angle - before.Angle);
+                body.PlaceShapes();
+            }
+        }
+    }
+
+    /// <summary>A new body takes the live shapes below it that have no nearer body of their own.</summary>
+    private void AdoptShapesUnder(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Shape { Entry: { } entry } && ShapeFitter.NearestBody(obj) != entry.Body)
+            {
+                fitter.Fit(entry, ObjectMatrix.WorldOf(obj));
+            }
+        }
+
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            AdoptShapesUnder(children[i]);
+        }
+    }
+}

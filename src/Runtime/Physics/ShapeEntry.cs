@@ -1,0 +1,88 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Jetpack.Runtime.Physics;
+
+/// <summary>A live shape as the physics world keeps it: its body, its geometry and, for a solid, its library fixtures.</summary>
+internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep)
+{
+    public Shape Shape { get; } = shape;
+
+    /// <summary>The shape's object, kept here because every step looks at its transform version.</summary>
+    public SceneObject Owner { get; } = shape.Owner;
+
+    /// <summary>Unique within the world; orders the two shapes of a pair.</summary>
+    public int Id { get; } = id;
+
+    /// <summary>The body the shape belongs to, or null for a static shape.</summary>
+    public BodyEntry? Body { get; set; }
+
+    /// <summary>The library body that carries a static solid's fixtures.</summary>
+    public Body? StaticBody { get; set; }
+
+    public List<Fixture> Fixtures { get; } = new(3);
+
+    /// <summary>Geometry in the frame of the body, or of the shape's own object when static.</summary>
+    public ShapeGeometry Local;
+
+    public ShapeGeometry World;
+
+    /// <summary>Where a static shape's object stands; bodies keep their own.</summary>
+    public Frame2D StaticFrame { get; set; } = Frame2D.Identity;
+
+    /// <summary>False while the shape has no size: it then meets nothing.</summary>
+    public bool HasGeometry { get; set; }
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The layer the shape meets others on (the object's, or the default one if the object's is out of range).</summary>
+    public int Layer { get; set; }
+
+    /// <summary>The object's layer at the last fit, as it was set.</summary>
+    public int SeenLayer { get; set; }
+
+    /// <summary>True once fitted to its body (or as static) with its fixtures; false again when taken apart.</summary>
+    public bool Attached { get; set; }
+
+    /// <summary>Set by the shape's setters: its size, kind, trigger flag or friction changed.</summary>
+    public bool ShapeChanged { get; set; }
+
+    /// <summary>Where the shape sits in the trigger sweep's slots.</summary>
+    public int Slot { get; set; } = -1;
+
+    public int SeenTransformVersion { get; set; }
+
+    /// <summary>The turn and scale part of the object's world matrix at the last full fit.</summary>
+    public System.Numerics.Vector4 SeenTurnAndScale { get; set; }
+
+    public bool IsDynamic => Body is { IsDynamic: true };
+
+    public Frame2D Frame => Body?.Frame ?? StaticFrame;
+
+    /// <summary>True when code changed the shape, moved its object or put it on another layer since the last fit.</summary>
+    public bool NeedsFit =>
+        ShapeChanged
+        || Owner.TransformVersion != SeenTransformVersion
+        || Owner.Layer != SeenLayer;
+
+    public void PlaceInWorld()
+    {
+        if (HasGeometry)
+        {
+            Local.PlaceInto(Frame, ref World);
+        }
+        else
+        {
+            World = Nowhere();
+        }
+
+        sweep.Place(this);
+    }
+
+    /// <summary>Bounds beyond every sweep, so a shape without size never pairs.</summary>
+    private static ShapeGeometry Nowhere() => new()
+    {
+        Min = new System.Numerics.Vector2(float.MaxValue),
+        Max = new System.Numerics.Vector2(float.MaxValue),
+        Axis = System.Numerics.Vector2.UnitX,
+    };
+}

@@ -1,0 +1,81 @@
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Jetpack.Runtime.Physics;
+
+/// <summary>
+/// Turns the library's touching fixtures into solid contacts between shapes. A capsule has three
+/// fixtures and may touch with several at once, so each pair of shapes counts its touching fixtures:
+/// the contact begins at the first and ends with the last. The normal and point are those of the
+/// beginning; the end repeats them.
+/// </summary>
+internal sealed class SolidContactTracker(ContactEvents events)
+{
+    private readonly Dictionary<PairKey, SolidPair> pairs = [];
+
+    /// <summary>The library's begin callback; returning true keeps the contact.</summary>
+    public bool OnBegin(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not ShapeEntry a || contact.FixtureB.Tag is not ShapeEntry b)
+        {
+            return true;
+        }
+
+        var key = PairKey.Of(a, b);
+        if (!pairs.TryGetValue(key, out var pair))
+        {
+            pair = new SolidPair(a.Id < b.Id ? a : b, a.Id < b.Id ? b : a);
+            pairs.Add(key, pair);
+        }
+
+        pair.Touching++;
+        if (pair.Touching == 1)
+        {
+            contact.GetWorldManifold(out var normal, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
+            var aToB = normal.ToNumerics();
+            pair.Normal = pair.A == a ? aToB : -aToB;
+            pair.Point = MiddleOf(points, contact.Manifold.PointCount);
+            events.Add(ContactMoment.SolidBegin, pair.A, pair.B, pair.Normal, pair.Point);
+        }
+
+        return true;
+    }
+
+    /// <summary>The library's end callback: fixtures separated, or one was removed.</summary>
+    public void OnEnd(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not ShapeEntry a || contact.FixtureB.Tag is not ShapeEntry b)
+        {
+            return;
+        }
+
+        var key = PairKey.Of(a, b);
+        if (!pairs.TryGetValue(key, out var pair))
+        {
+            return;
+        }
+
+        pair.Touching--;
+        if (pair.Touching == 0)
+        {
+            pairs.Remove(key);
+            events.Add(ContactMoment.SolidEnd, pair.A, pair.B, pair.Normal, pair.Point);
+        }
+    }
+
+    private static System.Numerics.Vector2 MiddleOf(in FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points, int count) =>
+        count >= 2 ? (points[0].ToNumerics() + points[1].ToNumerics()) / 2f : points[0].ToNumerics();
+
+    private sealed class SolidPair(ShapeEntry a, ShapeEntry b)
+    {
+        public ShapeEntry A { get; } = a;
+
+        public ShapeEntry B { get; } = b;
+
+        public int Touching { get; set; }
+
+        public System.Numerics.Vector2 Normal { get; set; }
+
+        public System.Numerics.Vector2 Point { get; set; }
+    }
+}

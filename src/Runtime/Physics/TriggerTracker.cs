@@ -1,0 +1,212 @@
+using System.Runtime.InteropServices;
+
+namespace Jetpack.Runtime.Physics;
+
+/// <summary>
+/// Finds trigger contacts itself, because the physics library pairs nothing without a dynamic body
+/// (kinematic against static or kinematic must report too). Each step it sorts every shape by its
+/// left edge, sweeps for overlapping bounds, tests the exact overlap of pairs that qualify (a trigger
+/// in it, a body on at least one side, not both on the same body, layers that meet) and compares
+/// with the pairs of the last step: new pairs begin, kept pairs last, missing pairs end. The sweep
+/// reads a packed copy of each shape's bounds and flags, refreshed whenever the shape is placed.
+/// </summary>
+internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
+{
+    private readonly Dictionary<PairKey, TriggerPair> pairs = [];
+    private readonly Stack<int> freeSlots = [];
+    private Slot[] slots = new Slot[64];
+    private int[] order = new int[64];
+    private int count;
+    private int slotsInUse;
+    private int step;
+
+    public void Add(ShapeEntry entry)
+    {
+        if (!freeSlots.TryPop(out var slot))
+        {
+            slot = slotsInUse++;
+            if (slot == slots.Length)
+            {
+                Array.Resize(ref slots, slots.Length * 2);
+                Array.Resize(ref order, slots.Length);
+            }
+        }
+
+        entry.Slot = slot;
+        order[count++] = slot;
+        Place(entry);
+    }
+
+    /// <summary>Copies the shape's bounds and flags into its slot; called whenever the shape is placed.</summary>
+    public void Place(ShapeEntry entry)
+    {
+        ref var slot = ref slots[entry.Slot];
+        ref readonly var world = ref entry.World;
+        slot.MinX = world.Min.X;
+        slot.MinY = world.Min.Y;
+        slot.MaxX = world.Max.X;
+        slot.MaxY = world.Max.Y;
+        slot.Id = entry.Id;
+        slot.BodyId = entry.Body?.Id ?? -1;
+        slot.IsDynamic = entry.IsDynamic;
+        slot.IsPlainBox = world.Kind == ShapeKind.Box && world.Axis == System.Numerics.Vector2.UnitX;
+        slot.LayerBit = 1 << entry.Layer;
+        slot.MeetMask = entry.HasGeometry ? layers.MeetMask(entry.Layer) : 0;
+        slot.IsTrigger = entry.IsTrigger;
+        slot.Entry = entry;
+    }
+
+    /// <summary>Takes a leaving shape out; its contacts end now.</summary>
+    public void Remove(ShapeEntry entry)
+    {
+        var slot = entry.Slot;
+        var at = Array.IndexOf(order, slot, 0, count);
+        Array.Copy(order, at + 1, order, at, count - at - 1);
+        count--;
+        foreach (var (key, pair) in pairs)
+        {
+            if (pair.SlotA == slot || pair.SlotB == slot)
+            {
+                pairs.Remove(key);
+                Report(ContactMoment.TriggerEnd, pair);
+            }
+        }
+
+        slots[slot] = default;
+        freeSlots.Push(slot);
+        entry.Slot = -1;
+    }
+
+    public void Update()
+    {
+        step++;
+        SortByLeftEdge();
+        FindOverlaps();
+        ReportChanges();
+    }
+
+    private void SortByLeftEdge()
+    {
+        // Shapes move little between steps, so an insertion sort is close to one pass.
+        for (var i = 1; i < count; i++)
+        {
+            var slot = order[i];
+            var left = slots[slot].MinX;
+            var j = i - 1;
+            while (j >= 0 && slots[order[j]].MinX > left)
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+
+            order[j + 1] = slot;
+        }
+    }
+
+    private void FindOverlaps()
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var slotA = order[i];
+            ref var a = ref slots[slotA];
+            for (var j = i + 1; j < count; j++)
+            {
+                var slotB = order[j];
+                ref var b = ref slots[slotB];
+                if (b.MinX > a.MaxX)
+                {
+                    break;
+                }
+
+                // Bounds overlap here; for two unturned boxes that is the whole answer.
+                if (MayMeet(a, b) && ((a.IsPlainBox && b.IsPlainBox) || ShapeOverlap.Test(a.Entry!.World, b.Entry!.World)))
+                {
+                    Touch(slotA, slotB);
+                }
+            }
+        }
+    }
+
+    private static bool MayMeet(in Slot a, in Slot b) =>
+        (a.IsTrigger || b.IsTrigger)
+        && a.BodyId != b.BodyId
+        && (a.BodyId >= 0 || b.BodyId >= 0)
+        && (a.MeetMask & b.LayerBit) != 0
+        && (b.MeetMask & a.LayerBit) != 0
+        && a.MinY <= b.MaxY
+        && b.MinY <= a.MaxY;
+
+    private void Touch(int slotA, int slotB)
+    {
+        if (slots[slotA].Id > slots[slotB].Id)
+        {
+            (slotA, slotB) = (slotB, slotA);
+        }
+
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, new PairKey(slots[slotA].Id, slots[slotB].Id), out var known);
+        if (!known)
+        {
+            pair = new TriggerPair(slots[slotA].Entry!.Shape, slots[slotB].Entry!.Shape, slotA, slotB, Began: step);
+        }
+
+        pair.Step = step;
+    }
+
+    private void ReportChanges()
+    {
+        // Removing while walking a dictionary is allowed; the walk order is the same run after run.
+        foreach (var (key, pair) in pairs)
+        {
+            if (pair.Step != step)
+            {
+                pairs.Remove(key);
+                Report(ContactMoment.TriggerEnd, pair);
+            }
+            else
+            {
+                Report(pair.Began == step ? ContactMoment.TriggerBegin : ContactMoment.TriggerLasts, pair);
+            }
+        }
+    }
+
+    private void Report(ContactMoment moment, in TriggerPair pair)
+    {
+        var bFirst = slots[pair.SlotB].IsDynamic && !slots[pair.SlotA].IsDynamic;
+        events.Add(moment, pair.A, pair.B, bFirst);
+    }
+
+    /// <summary>What the sweep needs of one shape, packed so the sweep walks memory in order.</summary>
+    private struct Slot
+    {
+        public float MinX;
+        public float MinY;
+        public float MaxX;
+        public float MaxY;
+
+        /// <summary>The shape's id, which orders the two shapes of a pair.</summary>
+        public int Id;
+
+        /// <summary>The body's id, or -1 for a static shape.</summary>
+        public int BodyId;
+
+        public int LayerBit;
+
+        /// <summary>The layers this shape meets; 0 while it has no size.</summary>
+        public int MeetMask;
+
+        public bool IsTrigger;
+        public bool IsDynamic;
+
+        /// <summary>An unturned box: its bounds are its outline.</summary>
+        public bool IsPlainBox;
+
+        public ShapeEntry? Entry;
+    }
+
+    /// <summary>A trigger contact, A being the shape with the lower id; kept in the dictionary itself.</summary>
+    private record struct TriggerPair(Shape A, Shape B, int SlotA, int SlotB, int Began)
+    {
+        /// <summary>The last step that found the pair overlapping.</summary>
+        public int Step;
+    }
+}

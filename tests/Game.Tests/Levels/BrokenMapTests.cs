@@ -1,0 +1,111 @@
+using Jetpack.Game.Levels;
+
+namespace Jetpack.Game.Tests.Levels;
+
+/// <summary>
+/// Small maps with one fault each. Every error names the file, the place in it and the problem,
+/// and a map that fails adds nothing to the scene.
+/// </summary>
+public sealed class BrokenMapTests
+{
+    private const string MapFile = "levels/broken.tmj";
+
+    private const string GoodTileset = """
+        {"type":"tileset","name":"tiles","tilewidth":16,"tileheight":16,"columns":4,"tilecount":16,
+         "image":"tiles.png","imagewidth":64,"imageheight":64,"margin":0,"spacing":0}
+        """;
+
+    // A 3 x 2 map: a ground row, a mover (7) and a door (8); the faults are swapped in by text.
+    private const string GoodMap = """
+        {"type":"map","orientation":"orthogonal","infinite":false,"width":3,"height":2,"tilewidth":16,"tileheight":16,
+         "properties":[{"name":"scene","type":"string","value":"Broken"}],
+         "tilesets":[{"firstgid":1,"source":"tiles.tsj"}],
+         "layers":[
+          {"type":"tilelayer","id":1,"name":"Ground","width":3,"height":2,"data":[0,0,0,1,1,1]},
+          {"type":"objectgroup","id":2,"name":"Things","objects":[
+           {"id":7,"name":"Boss","type":"Mover","x":16,"y":16,"width":16,"height":16,
+            "properties":[{"name":"Mover.speed","type":"float","value":2}]},
+           {"id":8,"name":"Gate","type":"Door","x":32,"y":16,"width":16,"height":16}]}]}
+        """;
+
+    /// <summary>
+    /// Each fault: its name, the text of the good map it replaces and the replacement (JSON with ' for "),
+    /// where the error points and what it says.
+    /// </summary>
+    public static TheoryData<string, string, string, string, string> Faults() => new()
+    {
+        { "not JSON", "{'type':'map',", "{'type':'map',,", "", "not valid JSON" },
+        { "isometric", "'orthogonal'", "'isometric'", "", "the map is isometric; the game reads orthogonal maps only" },
+        { "infinite", "'infinite':false", "'infinite':true", "", "the map is infinite" },
+        { "tile size", "'height':2,'tilewidth':16,'tileheight':16", "'height':2,'tilewidth':32,'tileheight':32", "", "the map's tiles are 32 x 32 px" },
+        { "missing tileset", "'source':'tiles.tsj'", "'source':'missing.tsj'", "tileset \"missing.tsj\"", "cannot be read" },
+        { "XML tileset", "'source':'tiles.tsj'", "'source':'tiles.tsx'", "tileset \"tiles.tsx\"", "only JSON tilesets (.tsj) are read" },
+        { "short data", "[0,0,0,1,1,1]", "[0,0,0]", "layer 'Ground'", "the tile data holds 3 tiles where the map's size needs 6" },
+        { "gid past the tilesets", "[0,0,0,1,1,1]", "[40,0,0,1,1,1]", "layer 'Ground'", "the tile at column 0, row 0 has gid 40, which no tileset holds" },
+        { "zstd data", "'data':[0,0,0,1,1,1]", "'encoding':'base64','compression':'zstd','data':'AAAA'", "layer 'Ground'", "compression \"zstd\" is not supported" },
+        { "solid hazard", "'name':'Ground',", "'name':'Ground','properties':[{'name':'hazard','type':'bool','value':true}],", "layer 'Ground'", "either solid ground or a hazard" },
+        { "image layer", "'type':'tilelayer'", "'type':'imagelayer'", "layer 'Ground'", "image layers are not supported" },
+        { "unknown layer property", "'name':'Ground',", "'name':'Ground','properties':[{'name':'slippery','type':'bool','value':true}],", "layer 'Ground'", "unknown property \"slippery\"" },
+        { "unknown template", "'type':'Mover'", "'type':'Dragon'", "layer 'Things', object 7 'Boss'", "unknown template 'Dragon' (the object's class); known templates: Door, Mover" },
+        { "unknown component", "'Mover.speed'", "'Rocket.speed'", "layer 'Things', object 7 'Boss'", "'Boss' has no Rocket component (it has Mover)" },
+        { "unknown field", "'Mover.speed'", "'Mover.speeed'", "layer 'Things', object 7 'Boss'", "Mover has no public field or settable property \"speeed\"" },
+        { "unknown child", "'Mover.speed'", "'Lamp/Glow.radius'", "layer 'Things', object 7 'Boss'", "no child named 'Lamp'" },
+        { "not Component.field", "'Mover.speed'", "'speed'", "layer 'Things', object 7 'Boss'", "should be named Component.field or Child/Component.field" },
+        { "wrong value type", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.speed','type':'string','value':'fast'}", "object 7 'Boss', property \"Mover.speed\"", "a string property cannot set a field of type float (use a float or int property)" },
+        { "bad vector", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.path','type':'string','value':'1;2'}", "property \"Mover.path\"", "\"1;2\" is not a Vector2 (\"x,y\")" },
+        { "bad colour", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.tint','type':'color','value':'#12'}", "property \"Mover.tint\"", "\"#12\" is not a colour" },
+        { "missing reference", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.target','type':'object','value':99}", "object 7 'Boss', property \"Mover.target\"", "refers to object 99, which is not in the map" },
+        { "reference without component", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.partner','type':'object','value':7}", "property \"Mover.partner\"", "refers to object 7 'Boss', which has no Door component" },
+        { "reference into a number", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.speed','type':'object','value':8}", "property \"Mover.speed\"", "an object property cannot set a field of type float" },
+        { "class property", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.speed','type':'class','propertytype':'Speed','value':{}}", "property \"Mover.speed\"", "class properties are not supported" },
+        { "duplicate id", "'id':8", "'id':7", "layer 'Things', object 7 'Gate'", "another object already has the id 7" },
+        { "polygon", "'id':8,", "'id':8,'polygon':[{'x':0,'y':0},{'x':16,'y':0},{'x':0,'y':16}],", "layer 'Things', object 8 'Gate'", "polygon objects are not supported" },
+        { "tile object without class", "'type':'Door'", "'gid':1,'type':''", "layer 'Things', object 8 'Gate'", "a tile object needs a class naming the template it places" },
+        { "unknown setting", "{'name':'scene','type':'string','value':'Broken'}", "{'name':'setting','type':'string','value':'desert'}", "map properties", "the setting \"desert\" is not one of grass, ice, volcano" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_broken_map_names_the_file_the_place_and_the_problem(string fault, string good, string broken, string place, string problem)
+    {
+        var json = GoodMap.Replace(good.Replace('\'', '"'), broken.Replace('\'', '"'), StringComparison.Ordinal);
+        Assert.True(json != GoodMap, $"the fault '{fault}' changes nothing in the map");
+        var host = LevelContent.EmptyHost();
+
+        var error = Assert.Throws<LevelFormatException>(() =>
+            LevelLoader.Build(TiledMap.Parse(json, MapFile, ReadTileset), host.Scene, TestTemplates.Catalog(host.Runtime)));
+
+        Assert.Equal(MapFile, error.File);
+        Assert.Contains(place, error.Place, StringComparison.Ordinal);
+        Assert.Contains(problem, error.Problem, StringComparison.Ordinal);
+        Assert.StartsWith($"{MapFile}: {error.Place}", error.Message, StringComparison.Ordinal);
+        Assert.Empty(host.Scene.Objects);
+    }
+
+    [Theory]
+    [InlineData("{\"type\":\"tileset\",", "not valid JSON")]
+    [InlineData("""{"type":"tileset","tilewidth":8,"tileheight":8,"columns":4,"tilecount":16,"image":"t.png","imagewidth":32,"imageheight":32}""", "the tiles are 8 x 8 px")]
+    [InlineData("""{"type":"tileset","tilewidth":16,"tileheight":16,"columns":0,"tilecount":0,"tiles":[]}""", "no single picture")]
+    public void A_broken_tileset_names_its_own_file(string tileset, string problem)
+    {
+        var error = Assert.Throws<LevelFormatException>(() => TiledMap.Parse(GoodMap, MapFile, _ => tileset));
+
+        Assert.Equal(Path.Combine("levels", "tiles.tsj"), error.File);
+        Assert.Contains(problem, error.Problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_good_map_builds_and_its_tileset_is_read_beside_it()
+    {
+        var host = LevelContent.EmptyHost();
+
+        var level = LevelLoader.Build(TiledMap.Parse(GoodMap, MapFile, ReadTileset), host.Scene, TestTemplates.Catalog(host.Runtime));
+
+        Assert.Equal(["Ground", "Boss", "Gate"], level.Objects.Select(o => o.Name));
+        Assert.Equal(2f, level.Objects[1].Get<Mover>()!.speed);
+        Assert.Equal(3, host.Scene.Roots.Count);
+    }
+
+    private static string ReadTileset(string path) =>
+        path == Path.Combine("levels", "tiles.tsj") ? GoodTileset : throw new FileNotFoundException($"no file {path}", path);
+}

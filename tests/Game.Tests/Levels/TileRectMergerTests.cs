@@ -1,0 +1,53 @@
+using Jetpack.Game.Levels;
+
+namespace Jetpack.Game.Tests.Levels;
+
+public sealed class TileRectMergerTests
+{
+    [Fact]
+    public void A_strip_with_gaps_becomes_one_rectangle_per_run()
+    {
+        const int width = 200, height = 20;
+        bool Gap(int x) => x is >= 50 and < 53 or >= 120 and < 121 or >= 190 and < 200;
+
+        var rects = TileRectMerger.Merge(width, height, i => !Gap(i % width));
+
+        Assert.Equal(
+            [new TileRect(0, 0, 50, 20), new TileRect(53, 0, 67, 20), new TileRect(121, 0, 69, 20)],
+            rects.OrderBy(r => r.X));
+    }
+
+    [Fact]
+    public void An_L_shape_becomes_two_rectangles()
+    {
+        // Rows 0-3: a post in columns 0-1; row 4: a foot across columns 0-5.
+        var rects = TileRectMerger.Merge(6, 5, i => i / 6 == 4 || i % 6 < 2);
+
+        Assert.Equal([new TileRect(0, 0, 2, 4), new TileRect(0, 4, 6, 1)], rects.OrderBy(r => r.Y));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void Rectangles_cover_every_filled_cell_once_and_nothing_else(int seed)
+    {
+        const int width = 37, height = 23;
+        var random = new Random(seed);
+        var filled = Enumerable.Range(0, width * height).Select(_ => random.Next(3) > 0).ToArray();
+        var covered = new int[filled.Length];
+
+        foreach (var rect in TileRectMerger.Merge(width, height, i => filled[i]))
+        {
+            for (var y = rect.Y; y < rect.Y + rect.Height; y++)
+            {
+                for (var x = rect.X; x < rect.X + rect.Width; x++)
+                {
+                    covered[(y * width) + x]++;
+                }
+            }
+        }
+
+        Assert.Equal(filled.Select(f => f ? 1 : 0), covered);
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Jetpack.Runtime.Physics;
+using static Jetpack.Runtime.Tests.Physics.PhysicsScenes;
+
+namespace Jetpack.Runtime.Tests.Physics;
+
+public sealed class TriggerContactTests
+{
+    public enum Mover
+    {
+        DynamicSolidByVelocity,
+        KinematicTriggerByPosition,
+        KinematicTriggerByVelocity,
+    }
+
+    /// <summary>
+    /// A unit box crosses a unit box at the origin at 0.1 units a step, starting half a step off the
+    /// grid so no step lands exactly on touching: 20 steps overlap, so one begin, 19 lasts, one end.
+    /// </summary>
+    [Theory]
+    [InlineData(Mover.DynamicSolidByVelocity, true, null)]
+    [InlineData(Mover.KinematicTriggerByPosition, false, null)]
+    [InlineData(Mover.KinematicTriggerByPosition, true, null)]
+    [InlineData(Mover.KinematicTriggerByVelocity, false, BodyKind.Kinematic)]
+    [InlineData(Mover.KinematicTriggerByVelocity, true, BodyKind.Kinematic)]
+    public void CrossingShapesBeginLastEveryStepAndEndOnce(Mover mover, bool targetIsTrigger, BodyKind? targetBody)
+    {
+        var journal = new List<string>();
+        var host = Host(scene =>
+        {
+            var target = Box(scene, "target", Vector2.Zero, trigger: targetIsTrigger, body: targetBody);
+            Record(target, journal);
+            var moving = Box(scene, "mover", new Vector2(-3.05f, 0f), trigger: mover != Mover.DynamicSolidByVelocity,
+                body: mover == Mover.DynamicSolidByVelocity ? BodyKind.Dynamic : BodyKind.Kinematic);
+            Record(moving, journal);
+            if (mover == Mover.KinematicTriggerByPosition)
+            {
+                moving.Add(new StepMover { PerStep = new Vector2(0.1f, 0f) });
+            }
+            else
+            {
+                moving.Get<RigidBody>()!.Velocity = new Vector2(5f, 0f);
+            }
+        });
+
+        host.Step(70);
+
+        foreach (var (listener, other) in new[] { ("mover", "target"), ("target", "mover") })
+        {
+            Assert.Equal(1, journal.Count($"{listener}:begin:{other}"));
+            Assert.Equal(19, journal.Count($"{listener}:lasts:{other}"));
+            Assert.Equal(1, journal.Count($"{listener}:end:{other}"));
+        }
+
+        Assert.True(journal.IndexOf("mover:begin:target") < journal.IndexOf("mover:lasts:target"));
+        Assert.True(journal.LastIndexOf("mover:lasts:target") < journal.IndexOf("mover:end:target"));
+    }
+
+    [Fact]
+    public void DisablingAShapeMidContactEndsItAndItStaysEnded()
+    {
+        var journal = new List<string>();
+        SceneObject zone = null!;
+        var host = Host(scene =>
+        {
+            zone = Box(scene, "zone", Vector2.Zero, trigger: true);
+            Record(zone, journal);
+            Record(Box(scene, "walker", Vector2.Zero, body: BodyKind.Kinematic), journal);
+        });
+        host.Step(3);
+
+        zone.Get<Shape>()!.Enabled = false;
+        host.Step(3);
+
+        Assert.Equal(["zone:end:walker", "walker:end:zone"], journal[^2..]);
+        Assert.Equal(1, journal.Count("walker:end:zone"));
+        Assert.Equal(2, journal.Count("walker:lasts:zone"));
+    }
+
+    [Fact]
+    public void RemovedObjectsAndComponentsHearNothingWhileTheOtherPartyHearsTheEnd()
+    {
+        var journal = new List<string>();
+        SceneObject coin = null!;
+        SceneObject player = null!;
+        ContactRecorder quitter = null!;
+        var host = Host(scene =>
+        {
+            coin = Box(scene, "coin", Vector2.Zero, trigger: true);
+            Record(coin, journal);
+            player = Box(scene, "player", Vector2.Zero, body: BodyKind.Kinematic);
+            Record(player, journal);
+            quitter = new ContactRecorder { Journal = journal, Label = "quitter" };
+            player.Add(quitter);
+        });
+        host.Step(2);
+
+        host.Scene.Remove(quitter);
+        host.Scene.Remove(coin);
+        host.Step();
+        var afterRemoval = journal.Count;
+        host.Step(3);
+
+        Assert.Contains("quitter:begin:coin", journal);
+        Assert.Equal("player:end:coin", journal[^1]);
+        Assert.DoesNotContain("coin:end:player", journal);
+        Assert.DoesNotContain("quitter:end:coin", journal);
+        Assert.Equal(afterRemoval + 1, journal.Count);
+    }
+
+    /// <summary>Within one contact the object with a dynamic body hears first, whichever shape joined the world first.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDynamicBodyHearsFirst(bool zoneJoinsFirst)
+    {
+        var journal = new List<string>();
+        var host = Host(scene =>
+        {
+            if (zoneJoinsFirst)
+            {
+                Record(Box(scene, "zone", Vector2.Zero, trigger: true), journal);
+            }
+
+            Record(Box(scene, "body", Vector2.Zero, body: BodyKind.Dynamic), journal);
+            if (!zoneJoinsFirst)
+            {
+                Record(Box(scene, "zone", Vector2.Zero, trigger: true), journal);
+            }
+        });
+
+        host.Step(2);
+
+        Assert.Equal(["body:begin:zone", "zone:begin:body", "body:lasts:zone", "zone:lasts:body"], journal);
+    }
+
+    /// <summary>A feet sensor on a child of the player: its contacts go to the child, and it never meets the player's own box.</summary>
+    [Fact]
+    public void ASensorOnAChildReportsToTheChildNotToTheBody()
+    {
+        var journal = new List<string>();
+        var host = Host(scene =>
+        {
+            Record(Box(scene, "ground", new Vector2(0f, -1f), size: new Vector2(10f, 1f)), journal);
+            var player = Box(scene, "player", new Vector2(0f, 0.2f), body: BodyKind.Dynamic);
+            player.Get<RigidBody>()!.GravityScale = 1f;
+            Record(player, journal);
+            var feet = Box(scene, "feet", new Vector2(0f, -0.5f), size: new Vector2(0.8f, 0.2f), trigger: true, parent: player);
+            Record(feet, journal);
+        });
+
+        host.Step(30);
+
+        Assert.Contains("feet:begin:ground", journal);
+        Assert.Contains("feet:lasts:ground", journal);
+        Assert.Contains("player:solid-begin:ground", journal);
+        Assert.DoesNotContain(journal, line => line.StartsWith("player:begin") || line.Contains(":player") && line.StartsWith("feet"));
+        Assert.InRange(host.Scene.FindByName("player")!.Position.Y, -0.01f, 0.01f);
+    }
+}
