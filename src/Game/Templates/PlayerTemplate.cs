@@ -40,7 +40,7 @@ public static class PlayerTemplate
         player.Add(new AudioPlay { DataSounds = assets.Sounds });
         player.Add(new SoundStep());
         player.Add(new PlayerAnimations { playerProperties = record });
-        player.Add(new money());
+        player.Add(new money { cantake = true });
         player.Add(new JetPackValue { playerProperties = record });
 
         var gun = Child(player, "Gun", Vector3.Zero);

@@ -7,8 +7,9 @@ using Jetpack.Runtime.UI;
 namespace Jetpack.Game.Flow;
 
 /// <summary>
-/// The crystal counter on the player. A crystal arms it (<see cref="cantake"/>) in its own contact
-/// callback; the counter counts only while armed, so one touch counts once.
+/// The crystal counter on the player. It counts a crystal only while armed (<see cref="cantake"/>):
+/// the player hears a contact before the crystal does, so the player's data arms it from the start,
+/// it disarms on counting, and the touched crystal arms it again for the next one as it goes.
 /// </summary>
 public sealed class money : Component
 {

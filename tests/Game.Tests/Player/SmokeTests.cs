@@ -2,6 +2,7 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Player;
 
+[Collection(GameWorld.Serial)]
 public class SmokeTests
 {
     [Fact]

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Jetpack.Runtime.Input;
+using Jetpack.Runtime.UI;
+
+namespace Jetpack.Game.Tests.Player;
+
+[Collection(GameWorld.Serial)]
+public class ControlsTests
+{
+    /// <summary>The middle of the "Right" control on a 1280 x 720 screen: 210 px from the left, 90 px above the bottom.</summary>
+    private static readonly Vector2 RightControl = new(210f, 630f);
+
+    /// <summary>How far the HUD raises a held control, canvas pixels.</summary>
+    private const float Rise = 6f;
+
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 2)]
+    public void AControlRisesOnEachPressAndSinksOnEachRelease(bool byKey, bool byPointer, int presses)
+    {
+        var world = GameWorld.Start().Settle();
+        var top = ControlTop(world);
+
+        if (byKey)
+        {
+            world.Host.Hold(Key.D);
+        }
+
+        if (byPointer)
+        {
+            world.Host.Input.PointerAt(world.Host.Frame, RightControl, pressed: true);
+        }
+
+        world.Step();
+        Assert.Equal(top - (Rise * presses), ControlTop(world), 3);
+        world.Step(20);
+        Assert.True(world.Record.isMoving);
+
+        world.Host.Release(Key.D);
+        world.Host.Input.PointerAt(world.Host.Frame, RightControl, pressed: false);
+        world.Step();
+        Assert.Equal(top, ControlTop(world), 3);
+        Assert.False(world.Record.isMoving);
+    }
+
+    private static float ControlTop(GameWorld world)
+    {
+        var control = world.Hud.FindChild("Right")!;
+        return world.Hud.Get<Canvas>()!.RectOf(control).Top;
+    }
+}
