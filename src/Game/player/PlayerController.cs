@@ -52,6 +52,13 @@ public sealed class PlayerController : Component
 
     private AudioPlay? audioPlay;
 
+    /// <summary>
+    /// A jump impulse given but not yet applied by a physics step. A frame with no physics step
+    /// still sees the feet on the ground, and a second impulse then would make the jump four times
+    /// as high; so a new impulse waits until the last one has been applied.
+    /// </summary>
+    private bool jumpAwaitingStep;
+
     protected override void OnCreated()
     {
         audioPlay = Owner.GetInTree<AudioPlay>();
@@ -122,7 +129,7 @@ public sealed class PlayerController : Component
         }
 
         playerproperties.isFlying = false;
-        rigid.AddImpulse(new Vector2(0f, playerproperties.jumpSpeed));
+        GiveJumpImpulse();
     }
 
     /// <summary>One point of contact damage from an enemy, with a blink of the sprite.</summary>
@@ -153,6 +160,8 @@ public sealed class PlayerController : Component
 
         Scene.Remove(this);
     }
+
+    protected override void OnPhysicsStep() => jumpAwaitingStep = false;
 
     protected override void OnTriggerBegin(Shape other)
     {
@@ -234,7 +243,7 @@ public sealed class PlayerController : Component
         if (jump == 1 && record.isGround)
         {
             record.isJump = true;
-            rigid.AddImpulse(new Vector2(0f, record.jumpSpeed));
+            GiveJumpImpulse();
         }
 
         if (jump >= 2 && record.isCanFly)
@@ -247,6 +256,17 @@ public sealed class PlayerController : Component
         {
             record.isFlying = false;
         }
+    }
+
+    private void GiveJumpImpulse()
+    {
+        if (jumpAwaitingStep)
+        {
+            return;
+        }
+
+        jumpAwaitingStep = true;
+        rigid.AddImpulse(new Vector2(0f, playerproperties.jumpSpeed));
     }
 
     /// <summary>Moves along the object's own x axis by this frame's share of the run speed.</summary>

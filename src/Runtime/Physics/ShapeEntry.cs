@@ -1,3 +1,4 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Jetpack.Runtime.Physics;
@@ -52,7 +53,7 @@ internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep)
     public int SeenTransformVersion { get; set; }
 
     /// <summary>The turn and scale part of the object's world matrix at the last full fit.</summary>
-    public System.Numerics.Vector4 SeenTurnAndScale { get; set; }
+    public Vector4 SeenTurnAndScale { get; set; }
 
     public bool IsDynamic => Body is { IsDynamic: true };
 
@@ -81,8 +82,8 @@ internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep)
     /// <summary>Bounds beyond every sweep, so a shape without size never pairs.</summary>
     private static ShapeGeometry Nowhere() => new()
     {
-        Min = new System.Numerics.Vector2(float.MaxValue),
-        Max = new System.Numerics.Vector2(float.MaxValue),
-        Axis = System.Numerics.Vector2.UnitX,
+        Min = new Vector2(float.MaxValue),
+        Max = new Vector2(float.MaxValue),
+        Axis = Vector2.UnitX,
     };
 }

@@ -105,6 +105,43 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
         entry.PlaceInWorld();
     }
 
+    /// <summary>Takes the shape's fixtures and static body out of the library and the shape off its body.</summary>
+    public void Detach(ShapeEntry entry)
+    {
+        entry.Attached = false;
+        FixtureSet.Remove(entry);
+        if (entry.StaticBody is not null)
+        {
+            world.Remove(entry.StaticBody);
+            entry.StaticBody = null;
+        }
+
+        if (entry.Body is { } body)
+        {
+            body.Shapes.Remove(entry);
+            body.ApplyMass();
+            entry.Body = null;
+        }
+    }
+
+    /// <summary>The live body on the object or, failing that, on the nearest ancestor.</summary>
+    public static BodyEntry? NearestBody(SceneObject obj)
+    {
+        for (var node = obj; node is not null; node = node.Parent)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is RigidBody { Entry: { } entry })
+                {
+                    return entry;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>
     /// True when nothing but the object's position changed for a shape that sits on its body's own
     /// object or is static: its geometry in its frame stays, only the frame moves. The common case of
@@ -187,42 +224,6 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
         var position = entry.StaticFrame.Position.ToAether();
         body.SetTransform(ref position, entry.StaticFrame.Angle);
         BodyEntry.WakeTouching(body);
-    }
-
-    /// <summary>Takes the shape's fixtures and static body out of the library and the shape off its body.</summary>
-    public void Detach(ShapeEntry entry)
-    {
-        entry.Attached = false;
-        FixtureSet.Remove(entry);
-        if (entry.StaticBody is not null)
-        {
-            world.Remove(entry.StaticBody);
-            entry.StaticBody = null;
-        }
-
-        if (entry.Body is { } body)
-        {
-            body.Shapes.Remove(entry);
-            body.ApplyMass();
-            entry.Body = null;
-        }
-    }
-
-    public static BodyEntry? NearestBody(SceneObject obj)
-    {
-        for (var node = obj; node is not null; node = node.Parent)
-        {
-            var components = node.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is RigidBody { Entry: { } entry })
-                {
-                    return entry;
-                }
-            }
-        }
-
-        return null;
     }
 
     private int LayerOf(SceneObject obj, ShapeEntry entry)

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Jetpack.Runtime.Physics;
 
 /// <summary>
@@ -12,7 +10,7 @@ namespace Jetpack.Runtime.Physics;
 /// </summary>
 internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
 {
-    private readonly Dictionary<PairKey, TriggerPair> pairs = [];
+    private readonly TriggerPairs pairs = new();
     private readonly Stack<int> freeSlots = [];
     private Slot[] slots = new Slot[64];
     private int[] order = new int[64];
@@ -31,6 +29,8 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
                 Array.Resize(ref order, slots.Length);
             }
         }
+
+        pairs.CoverSlots(slots.Length);
 
         entry.Slot = slot;
         order[count++] = slot;
@@ -63,12 +63,13 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         var at = Array.IndexOf(order, slot, 0, count);
         Array.Copy(order, at + 1, order, at, count - at - 1);
         count--;
-        foreach (var (key, pair) in pairs)
+        for (var i = 0; i < pairs.Used; i++)
         {
-            if (pair.SlotA == slot || pair.SlotB == slot)
+            ref var pair = ref pairs[i];
+            if (pair.Live && (pair.SlotA == slot || pair.SlotB == slot))
             {
-                pairs.Remove(key);
                 Report(ContactMoment.TriggerEnd, pair);
+                pairs.Free(i);
             }
         }
 
@@ -143,24 +144,23 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
             (slotA, slotB) = (slotB, slotA);
         }
 
-        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, new PairKey(slots[slotA].Id, slots[slotB].Id), out var known);
-        if (!known)
-        {
-            pair = new TriggerPair(slots[slotA].Entry!.Shape, slots[slotB].Entry!.Shape, slotA, slotB, Began: step);
-        }
-
-        pair.Step = step;
+        pairs.Touch(slotA, slotB, slots[slotA].Entry!.Shape, slots[slotB].Entry!.Shape, step);
     }
 
     private void ReportChanges()
     {
-        // Removing while walking a dictionary is allowed; the walk order is the same run after run.
-        foreach (var (key, pair) in pairs)
+        for (var i = 0; i < pairs.Used; i++)
         {
+            ref var pair = ref pairs[i];
+            if (!pair.Live)
+            {
+                continue;
+            }
+
             if (pair.Step != step)
             {
-                pairs.Remove(key);
                 Report(ContactMoment.TriggerEnd, pair);
+                pairs.Free(i);
             }
             else
             {
@@ -201,12 +201,5 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         public bool IsPlainBox;
 
         public ShapeEntry? Entry;
-    }
-
-    /// <summary>A trigger contact, A being the shape with the lower id; kept in the dictionary itself.</summary>
-    private record struct TriggerPair(Shape A, Shape B, int SlotA, int SlotB, int Began)
-    {
-        /// <summary>The last step that found the pair overlapping.</summary>
-        public int Step;
     }
 }

@@ -47,6 +47,37 @@ public class MovementTests
         Assert.Equal(2, CountTakeOffs(world, frames: 180));
     }
 
+    /// <summary>
+    /// At 60 frames and 50 physics steps a second, one frame in six has no physics step; a jump held
+    /// through such a frame must still give one impulse, so every jump rises the same height.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void EveryJumpRisesTheSameHeightWhateverFrameItStartsIn(int delayFrames)
+    {
+        var world = GameWorld.Start().Settle();
+        world.Step(delayFrames);
+        var ground = world.Player.Position.Y;
+        var apex = ground;
+        world.Host.Hold(Key.W);
+        world.Step(6);
+        world.Host.Release(Key.W);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            world.Step();
+            apex = MathF.Max(apex, world.Player.Position.Y);
+        }
+
+        // One impulse of jumpSpeed on a body of mass 1 rises v² / 2g.
+        var oneJump = world.Record.jumpSpeed * world.Record.jumpSpeed / (2f * 9.81f);
+        Assert.InRange(apex - ground, oneJump * 0.85f, oneJump * 1.1f);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(70)]

@@ -68,6 +68,35 @@ public sealed class SolidContactTests
         Assert.InRange(host.Scene.FindByName("crate")!.Position.Y, -1f, 0.9f);
     }
 
+    /// <summary>
+    /// Turning round (180 degrees about y) mirrors a shape's offset; the fixture is moved in place, so
+    /// the contact with the ground carries on instead of ending and beginning again.
+    /// </summary>
+    [Fact]
+    public void TurningRoundMirrorsAnOffsetShapeWithoutBreakingItsContact()
+    {
+        var journal = new List<string>();
+        SceneObject player = null!;
+        var host = Host(scene =>
+        {
+            Box(scene, "ground", Vector2.Zero, size: new Vector2(10f, 1f));
+            player = Box(scene, "player", new Vector2(0f, 1.2f), body: BodyKind.Dynamic);
+            player.Get<Shape>()!.Offset = new Vector2(0.3f, 0f);
+            player.Get<RigidBody>()!.GravityScale = 1f;
+            Record(player, journal);
+        });
+        host.Step(40);
+        var physics = host.Scene.Physics;
+        Assert.Same(player, physics.OverlapPoint(new Vector2(0.7f, 1f))?.Owner);
+
+        player.LocalRotation = new Vector3(0f, 180f, 0f);
+        host.Step(5);
+
+        Assert.Equal(["player:solid-begin:ground"], journal);
+        Assert.Null(physics.OverlapPoint(new Vector2(0.7f, 1f)));
+        Assert.Same(player, physics.OverlapPoint(new Vector2(-0.7f, 1f))?.Owner);
+    }
+
     /// <summary>Rides a platform tagged "Mplatform" while in solid contact with it, as the player does.</summary>
     private sealed class PlatformRider : Component
     {

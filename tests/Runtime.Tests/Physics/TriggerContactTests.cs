@@ -11,6 +11,7 @@ public sealed class TriggerContactTests
         DynamicSolidByVelocity,
         KinematicTriggerByPosition,
         KinematicTriggerByVelocity,
+        StaticTriggerByPosition,
     }
 
     /// <summary>
@@ -23,6 +24,7 @@ public sealed class TriggerContactTests
     [InlineData(Mover.KinematicTriggerByPosition, true, null)]
     [InlineData(Mover.KinematicTriggerByVelocity, false, BodyKind.Kinematic)]
     [InlineData(Mover.KinematicTriggerByVelocity, true, BodyKind.Kinematic)]
+    [InlineData(Mover.StaticTriggerByPosition, false, BodyKind.Kinematic)]
     public void CrossingShapesBeginLastEveryStepAndEndOnce(Mover mover, bool targetIsTrigger, BodyKind? targetBody)
     {
         var journal = new List<string>();
@@ -30,10 +32,15 @@ public sealed class TriggerContactTests
         {
             var target = Box(scene, "target", Vector2.Zero, trigger: targetIsTrigger, body: targetBody);
             Record(target, journal);
-            var moving = Box(scene, "mover", new Vector2(-3.05f, 0f), trigger: mover != Mover.DynamicSolidByVelocity,
-                body: mover == Mover.DynamicSolidByVelocity ? BodyKind.Dynamic : BodyKind.Kinematic);
+            BodyKind? moverBody = mover switch
+            {
+                Mover.DynamicSolidByVelocity => BodyKind.Dynamic,
+                Mover.StaticTriggerByPosition => null,
+                _ => BodyKind.Kinematic,
+            };
+            var moving = Box(scene, "mover", new Vector2(-3.05f, 0f), trigger: mover != Mover.DynamicSolidByVelocity, body: moverBody);
             Record(moving, journal);
-            if (mover == Mover.KinematicTriggerByPosition)
+            if (mover is Mover.KinematicTriggerByPosition or Mover.StaticTriggerByPosition)
             {
                 moving.Add(new StepMover { PerStep = new Vector2(0.1f, 0f) });
             }
@@ -156,5 +163,33 @@ public sealed class TriggerContactTests
         Assert.Contains("player:solid-begin:ground", journal);
         Assert.DoesNotContain(journal, line => line.StartsWith("player:begin") || line.Contains(":player") && line.StartsWith("feet"));
         Assert.InRange(host.Scene.FindByName("player")!.Position.Y, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void ShapesOnLayersThatDoNotMeetNeitherOverlapNorTouch()
+    {
+        var journal = new List<string>();
+        SceneObject crate = null!;
+        var host = Host(scene =>
+        {
+            scene.Runtime.Layers.SetName(8, "Ground");
+            scene.Runtime.Layers.SetName(9, "Ghosts");
+            scene.Runtime.Layers.SetMeet(8, 9, false);
+            var ground = Box(scene, "ground", Vector2.Zero, size: new Vector2(10f, 1f));
+            ground.Layer = 8;
+            Record(ground, journal);
+            var zone = Box(scene, "zone", new Vector2(0f, 2f), trigger: true);
+            zone.Layer = 8;
+            Record(zone, journal);
+            crate = Box(scene, "crate", new Vector2(0f, 2f), body: BodyKind.Dynamic);
+            crate.Layer = 9;
+            crate.Get<RigidBody>()!.GravityScale = 1f;
+            Record(crate, journal);
+        });
+
+        host.Step(50);
+
+        Assert.Empty(journal);
+        Assert.True(crate.Position.Y < -1f);
     }
 }
