@@ -133,7 +133,7 @@ internal sealed class GameWorld
     }
 
     /// <summary>Each world stands for a fresh run of the game, so values the game keeps per class start over.</summary>
-    private static void ForgetClassWideValues()
+    internal static void ForgetClassWideValues()
     {
         JetPackValue.currentJackValue = 0f;
         LevelController.instance = null;
