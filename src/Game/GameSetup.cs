@@ -26,6 +26,7 @@ public static class GameSetup
 
         scenes.Add(SceneNames.Ending, _ => { });
         Showcase.ShowcaseScenes.AddTo(scenes);
+        scenes.Add(ArtGalleryScene.Name, ArtGalleryScene.Build);
         return scenes;
     }
 
