@@ -16,22 +16,14 @@ namespace Jetpack.Desktop.Drawing;
 /// as drawing the items straight onto the world.
 /// </para>
 /// </summary>
-internal sealed class CanvasPicture : IDisposable
+internal sealed class CanvasPicture(ItemDrawer drawer, RasterFlush flush) : IDisposable
 {
-    private readonly ItemDrawer drawer;
-    private readonly RasterFlush flush;
     private static readonly Raylib_cs.Color Transparent = new(0, 0, 0, 0);
 
     private readonly List<DrawItem> drawn = [];
     private RenderTexture2D picture;
     private Vector2 size;
     private float drawnScale;
-
-    public CanvasPicture(ItemDrawer drawer, RasterFlush flush)
-    {
-        this.drawer = drawer;
-        this.flush = flush;
-    }
 
     public Texture2D Texture => picture.Texture;
 

@@ -6,14 +6,14 @@ namespace Jetpack.Desktop.Drawing;
 /// <summary>
 /// Hands finished work to the OpenGL driver every so many quads. A software OpenGL (Mesa's llvmpipe,
 /// as under Xvfb) rasterizes a frame's triangles on its worker threads only from a flush on, while
-/// the main thread keeps setting up the next ones: flushing every thousand quads or so lets the two
+/// the main thread keeps setting up the next ones: flushing every few hundred quads lets the two
 /// overlap (about a quarter off a frame of 2,000 sprites). On a hardware driver a flush that often
 /// costs nothing to speak of. Without the OpenGL library's flush entry point it does nothing.
 /// </summary>
 internal sealed unsafe class RasterFlush
 {
     /// <summary>Quads per flush: fewer flushes overlap less, many more each cost setup time.</summary>
-    public const int QuadsPerFlush = 1000;
+    public const int QuadsPerFlush = 600;
 
     private static readonly delegate* unmanaged<void> Flush = FindFlush();
 

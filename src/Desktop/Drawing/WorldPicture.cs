@@ -11,6 +11,21 @@ namespace Jetpack.Desktop.Drawing;
 /// </summary>
 internal sealed class WorldPicture(ItemDrawer drawer, RasterFlush flush) : IDisposable
 {
+    // The window library's own shader also multiplies by a material colour the 2D drawing never sets;
+    // without it a software OpenGL shades the world a little faster (a few tenths of a millisecond a frame).
+    private const string TintedPictureShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
+    private readonly Shader shader = Raylib.LoadShaderFromMemory(null, TintedPictureShader);
     private RenderTexture2D picture;
     private Vector2 size;
 
@@ -26,6 +41,7 @@ internal sealed class WorldPicture(ItemDrawer drawer, RasterFlush flush) : IDisp
         EnsureSize(view.PixelSize);
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(ItemDrawer.ToRaylib(view.Background));
+        Raylib.BeginShaderMode(shader);
         var space = ItemSpace.World(view);
         var items = list.Items;
         for (var i = 0; i < items.Count && items[i].Space == DrawSpace.World; i++)
@@ -33,11 +49,18 @@ internal sealed class WorldPicture(ItemDrawer drawer, RasterFlush flush) : IDisp
             drawer.Draw(items[i], space);
         }
 
+        Raylib.EndShaderMode();
         Raylib.EndTextureMode();
         flush.Now();
     }
 
     public void Dispose()
+    {
+        Raylib.UnloadShader(shader);
+        UnloadPicture();
+    }
+
+    private void UnloadPicture()
     {
         if (size != Vector2.Zero)
         {
@@ -53,7 +76,7 @@ internal sealed class WorldPicture(ItemDrawer drawer, RasterFlush flush) : IDisp
             return;
         }
 
-        Dispose();
+        UnloadPicture();
         picture = Raylib.LoadRenderTexture((int)wanted.X, (int)wanted.Y);
         Raylib.SetTextureFilter(picture.Texture, TextureFilter.Point);
         size = wanted;

@@ -22,11 +22,6 @@ internal static class GameLauncher
         var data = DataFolder.Open(options.DataDirectory);
         using var sink = new LogSink(data.LogFile);
         var log = sink.Log;
-        if (plan.ContentFolder is null)
-        {
-            log.Write("No content folder was found above the program or the current folder; pictures and sounds are left out.");
-        }
-
         var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
         var times = options.Bench ? new FrameTimes() : null;
         GameRuntime? runtime = null;
@@ -37,7 +32,7 @@ internal static class GameLauncher
             {
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script);
                 runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
-                StartGame(runtime, plan.StartIndex);
+                StartGame(runtime, plan);
                 HeadlessLoop.Run(runtime, options.Frames, times);
             });
         }
@@ -51,8 +46,8 @@ internal static class GameLauncher
             }
 
             LoadGamepadMappings(data, log);
-            using var textures = new TextureCache(plan.ContentFolder, log);
-            using var audio = options.Mute ? null : RaylibAudioOutput.Open(plan.ContentFolder, sink);
+            using var textures = new TextureCache(plan.Content?.Root, log);
+            using var audio = options.Mute ? null : RaylibAudioOutput.Open(plan.Content?.Root, sink);
             failure = RunGuarded(log, () =>
             {
                 var devices = new DeviceInput(new KeyBindings(settings.Keys, log));
@@ -60,7 +55,7 @@ internal static class GameLauncher
                 devices.FocusLost += runtime.Host.LoseFocus;
                 runtime.Audio.Output = audio;
                 runtime.Host.OpenWebAddress = new WebOpener(log).Open;
-                StartGame(runtime, plan.StartIndex);
+                StartGame(runtime, plan);
                 new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, times);
             });
         }
@@ -82,14 +77,14 @@ internal static class GameLauncher
     {
         var runtime = new GameRuntime(plan.Scenes, new StoredSettings(data.StoredSettingsFile, log), input, log);
         runtime.Host.Values = settings.Values;
-        runtime.Host.ContentFolder = plan.ContentFolder;
+        runtime.Host.ContentFolder = plan.Content?.Root;
         return runtime;
     }
 
-    private static void StartGame(GameRuntime runtime, int startIndex)
+    private static void StartGame(GameRuntime runtime, LaunchPlan plan)
     {
-        GameSetup.Install(runtime);
-        runtime.Start(startIndex);
+        GameSetup.Install(runtime, plan.Content);
+        runtime.Start(plan.StartIndex);
     }
 
     /// <summary>Runs the game; an exception ends the run with its message logged and returned.</summary>

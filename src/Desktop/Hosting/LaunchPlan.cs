@@ -1,13 +1,17 @@
 using Jetpack.Desktop.CommandLine;
-using Jetpack.Desktop.Platform;
 using Jetpack.Game;
+using Jetpack.Game.Content;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Desktop.Hosting;
 
-/// <summary>What the options resolve to before anything opens: the scene list and start scene, the scripted input, the content folder.</summary>
-internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInput? Script, string? ContentFolder)
+/// <summary>
+/// What the options resolve to before anything opens: the scene list and start scene, the scripted
+/// input, and the content folder (given, or found above the program or the current folder; null when
+/// there is none, which the game reports when it starts).
+/// </summary>
+internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInput? Script, ContentFolder? Content)
 {
     /// <summary>Resolves the options; false with the problem, in the options' words, when one of them cannot be used.</summary>
     public static bool TryMake(LaunchOptions options, out LaunchPlan plan, out string problem)
@@ -31,9 +35,21 @@ internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInpu
             return false;
         }
 
-        var content = options.ContentDirectory is { } folder ? Path.GetFullPath(folder) : ContentLocator.Find();
+        var content = options.ContentDirectory is { } folder ? new ContentFolder(folder) : FindContent();
         plan = new LaunchPlan(scenes, startIndex, script, content);
         return true;
+    }
+
+    private static ContentFolder? FindContent()
+    {
+        try
+        {
+            return ContentFolder.Locate();
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static bool TryReadScript(string path, out ScriptedInput? script, out string problem)

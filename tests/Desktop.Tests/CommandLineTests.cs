@@ -1,0 +1,110 @@
+using System.Text.Json;
+using Jetpack.Game;
+using Jetpack.Game.Showcase;
+
+namespace Jetpack.Desktop.Tests;
+
+/// <summary>The program started as a player or a script starts it, without a window.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--headless", "--scene", "NoSuchScene")]
+    [InlineData("--headless", "--scene", "999")]
+    [InlineData("--headless", "--screenshot", "frame.png")]
+    [InlineData("--headless", "--input", "no-such-script.txt")]
+    [InlineData("--headless", "--content", "no-such-folder")]
+    public void A_bad_argument_prints_the_usage_and_exits_with_2(params string[] arguments)
+    {
+        var run = ProgramRun.Start([.. arguments, "--data-dir", data.Path]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Usage:", run.Error, StringComparison.Ordinal);
+        Assert.Equal("", run.Output);
+    }
+
+    [Fact]
+    public void A_script_with_a_bad_line_is_a_bad_argument_naming_the_line()
+    {
+        File.WriteAllText(data.File("input.txt"), "10 hold D\n20 jump\n");
+
+        var run = ProgramRun.Start(["--headless", "--input", data.File("input.txt"), "--data-dir", data.Path]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("line 2", run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_cannot_open_and_one_line_says_why()
+    {
+        var run = ProgramRun.Start(["--frames", "1", "--data-dir", data.Path], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(3, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.Contains("display", line, StringComparison.Ordinal);
+        Assert.Equal("", run.Output);
+    }
+
+    public static TheoryData<string?, string> Scenes => new()
+    {
+        { null, GameSetup.CreateScenes().NameOf(0) },
+        { "1", GameSetup.CreateScenes().NameOf(1) },
+        { ShowcaseScenes.Showcase, ShowcaseScenes.Showcase },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Headless_frames_end_with_one_json_report_line(string? scene, string expectedScene)
+    {
+        string[] sceneArguments = scene is null ? [] : ["--scene", scene];
+        var run = ProgramRun.Start(["--headless", "--frames", "10", "--report", "--data-dir", data.Path, .. sceneArguments]);
+
+        Assert.Equal(0, run.ExitCode);
+        using var report = JsonDocument.Parse(Assert.Single(run.OutputLines));
+        var root = report.RootElement;
+        Assert.Equal(expectedScene, root.GetProperty("scene").GetString());
+        Assert.Equal(10, root.GetProperty("frames").GetInt64());
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("error").ValueKind);
+        Assert.Equal(0, root.GetProperty("LevelComplete").GetInt32());
+    }
+
+    [Fact]
+    public void The_report_shows_the_progress_stored_in_the_data_folder()
+    {
+        File.WriteAllText(data.File("settings.json"), """{ "LevelComplete": 3 }""");
+
+        var run = ProgramRun.Start(["--headless", "--frames", "1", "--report", "--data-dir", data.Path]);
+
+        using var report = JsonDocument.Parse(Assert.Single(run.OutputLines));
+        Assert.Equal(3, report.RootElement.GetProperty("LevelComplete").GetInt32());
+    }
+
+    [Fact]
+    public void Without_data_dir_the_data_folder_is_under_XDG_DATA_HOME_with_defaults_written()
+    {
+        var run = ProgramRun.Start(["--headless", "--frames", "1"], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data.Path });
+
+        Assert.Equal(0, run.ExitCode);
+        var folder = Path.Combine(data.Path, "jetpack-crystals");
+        Assert.True(File.Exists(Path.Combine(folder, "jetpack.log")));
+        var settings = File.ReadAllText(Path.Combine(folder, "desktop.json"));
+        Assert.Contains("\"StorePage\"", settings, StringComparison.Ordinal);
+        Assert.Contains("\"Jump\"", settings, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Bench_prints_the_frame_time_figures()
+    {
+        var run = ProgramRun.Start(["--headless", "--frames", "60", "--bench", "--scene", ShowcaseScenes.SpriteBench, "--data-dir", data.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        var line = Assert.Single(run.OutputLines);
+        Assert.Matches(@"^bench: 30 frames after 30 warm-up frames: median [\d.]+ ms, 99th percentile [\d.]+ ms, worst [\d.]+ ms$", line);
+    }
+}

@@ -1,0 +1,61 @@
+using Jetpack.Desktop.Platform;
+using Jetpack.Runtime;
+
+namespace Jetpack.Desktop.Tests;
+
+public sealed class DesktopSettingsTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly List<string> lines = [];
+    private readonly RuntimeLog log = new();
+
+    public DesktopSettingsTests() => log.LineWritten += lines.Add;
+
+    private string SettingsFile => folder.File("desktop.json");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_first_run_writes_the_defaults_and_the_next_reads_them_back()
+    {
+        var first = DesktopSettings.LoadOrCreate(SettingsFile, log);
+        var second = DesktopSettings.LoadOrCreate(SettingsFile, log);
+
+        Assert.True(File.Exists(SettingsFile));
+        Assert.Equal(DesktopSettings.DefaultValues, first.Values);
+        Assert.Equal(first.Values, second.Values);
+        Assert.Equal(first.Keys.Keys, second.Keys.Keys);
+        Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void A_file_with_some_entries_keeps_the_defaults_for_the_rest()
+    {
+        File.WriteAllText(SettingsFile, """
+            {
+              // Hand-edited.
+              "values": { "StorePage": "https://store.example/jetpack" },
+              "keys": { "Jump": [ "X" ] },
+            }
+            """);
+
+        var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
+
+        Assert.Equal("https://store.example/jetpack", settings.Values["StorePage"]);
+        Assert.Equal(DesktopSettings.DefaultValues["AdvertisingGameId"], settings.Values["AdvertisingGameId"]);
+        Assert.Equal(["X"], settings.Keys["Jump"]);
+        Assert.Equal(["K"], settings.Keys["Fire"]);
+    }
+
+    [Fact]
+    public void A_damaged_file_gives_the_defaults_one_log_line_and_stays_as_it_was()
+    {
+        File.WriteAllText(SettingsFile, "{ \"values\": ");
+
+        var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
+
+        Assert.Equal(DesktopSettings.DefaultValues, settings.Values);
+        Assert.Single(lines);
+        Assert.Equal("{ \"values\": ", File.ReadAllText(SettingsFile));
+    }
+}
