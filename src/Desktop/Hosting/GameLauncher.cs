@@ -5,6 +5,7 @@ using Jetpack.Desktop.Input;
 using Jetpack.Desktop.Platform;
 using Jetpack.Game;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Hosting;
 using Jetpack.Runtime.Input;
 using Jetpack.Runtime.Storage;
 
@@ -56,7 +57,8 @@ internal static class GameLauncher
                 runtime.Audio.Output = audio;
                 runtime.Host.OpenWebAddress = new WebOpener(log).Open;
                 StartGame(runtime, plan);
-                new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, times);
+                var scriptFrame = plan.Script is null ? (double?)null : HeadlessHost.DefaultFrameTime;
+                new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, times, scriptFrame);
             });
         }
 

@@ -10,13 +10,14 @@ using Raylib_cs;
 namespace Jetpack.Desktop.Hosting;
 
 /// <summary>
-/// Runs the game in the open window: each frame the runtime runs on the real time since the last one,
+/// Runs the game in the open window: each frame the runtime runs on the real time since the last one
+/// (or on a fixed frame time when a script plays, so a replay goes as it does without a window),
 /// then its draw list is drawn. F11 toggles fullscreen, F12 writes a screenshot into the data folder.
 /// It stops when the window is closed, the game quits or the frame limit is reached.
 /// </summary>
 internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, RaylibAudioOutput? audio, DataFolder data, RuntimeLog log)
 {
-    public void Run(int? frameLimit, string? screenshotPath, FrameTimes? times)
+    public void Run(int? frameLimit, string? screenshotPath, FrameTimes? times, double? fixedFrameSeconds)
     {
         using var renderer = new FrameRenderer(textures);
         var clock = Stopwatch.StartNew();
@@ -26,7 +27,7 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             var now = clock.Elapsed;
             times?.Add(now - last);
             var wantsScreenshot = HandleHostKeys();
-            runtime.RunFrame((now - last).TotalSeconds);
+            runtime.RunFrame(fixedFrameSeconds ?? (now - last).TotalSeconds);
             last = now;
             audio?.Update();
 
