@@ -22,10 +22,10 @@ public sealed class ParallaxBackground : Component, IDrawable
 
     public float NearFollow = 0.6f;
 
-    /// <summary>Half the visible height in world units, taken from the camera at the first frame.</summary>
+    /// <summary>Half the visible height in world units, taken from the camera (this object's parent) at the first frame.</summary>
     private float halfHeight = 7.5f;
 
-    protected override void OnFirstFrame() => halfHeight = Get<Camera>()?.HalfHeight ?? Owner.Parent?.Get<Camera>()?.HalfHeight ?? halfHeight;
+    protected override void OnFirstFrame() => halfHeight = Owner.Parent?.Get<Camera>()?.HalfHeight ?? halfHeight;
 
     public void AddTo(DrawList list)
     {

@@ -44,10 +44,7 @@ public static class PlayerTemplate
         player.Add(new JetPackValue { playerProperties = record });
 
         var gun = Child(player, "Gun", Vector3.Zero);
-        var hat = Child(player, "Hat", new Vector3(0f, 1.05f, 0f));
-        hat.Add(new Sprite { Frame = assets.Frame("hat", "bob"), SortingOrder = SortingOrder + 1 });
-        var hatAnimator = hat.Add(new Animator().State("bob", AnimationClip.FromSheet(assets.Animation("hat", "bob"))));
-        hatAnimator.Enabled = false;
+        var hatAnimator = BuildHat(player);
 
         var runDust = Child(player, "RunDust", new Vector3(0f, 0.05f, 0f));
         runDust.Add(DustEffects.Running());
@@ -77,6 +74,24 @@ public static class PlayerTemplate
         var child = new SceneObject(name) { LocalPosition = localPosition };
         child.SetParent(parent, keepWorldPosition: false);
         return child;
+    }
+
+    /// <summary>
+    /// The hat is drawn in the character's frames (a second hat sprite on top doubled its outline); the
+    /// hat's animation sways the hat's anchor point in step with the run, and the controller runs it
+    /// only while the character runs on ground.
+    /// </summary>
+    private static Animator BuildHat(SceneObject player)
+    {
+        var rest = new Vector3(0f, 1.3f, 0f);
+        var hat = Child(player, "Hat", rest);
+        var sway = new AnimationClip("sway") { Loop = true }
+            .PositionKey(0f, rest)
+            .PositionKey(0.17f, rest + new Vector3(0f, 0.06f, 0f))
+            .PositionKey(0.33f, rest);
+        var animator = hat.Add(new Animator().State("sway", sway));
+        animator.Enabled = false;
+        return animator;
     }
 
     /// <summary>Idle, walk, in the air and jet-pack flight, chosen from the three flags the animation driver sets.</summary>
