@@ -9,6 +9,7 @@ namespace Jetpack.Runtime;
 public abstract class Component
 {
     private bool enabled = true;
+    private ComponentTypeInfo? typeInfo;
 
     /// <summary>The scene object this component is attached to.</summary>
     public SceneObject Owner { get; internal set; } = null!;
@@ -48,7 +49,8 @@ public abstract class Component
     /// <summary>Bumped when the object is deactivated or removed: delayed calls and sequences of an older epoch are ended.</summary>
     internal int ScheduleEpoch { get; set; }
 
-    internal ComponentTypeInfo TypeInfo => ComponentTypeInfo.For(GetType());
+    /// <summary>What the runtime knows of this class, looked up once per component (the frame loop asks every frame).</summary>
+    internal ComponentTypeInfo TypeInfo => typeInfo ??= ComponentTypeInfo.For(GetType());
 
     /// <summary>The first component of type <typeparamref name="T"/> on the same object.</summary>
     public T? Get<T>() where T : class => Owner.Get<T>();

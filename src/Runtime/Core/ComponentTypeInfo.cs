@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Runtime;
 
@@ -17,6 +18,11 @@ internal sealed class ComponentTypeInfo
         HasFrame = Overrides(type, "OnFrame");
         HasPhysicsStep = Overrides(type, "OnPhysicsStep");
         HasFirstFrame = Overrides(type, "OnFirstFrame");
+        HasTriggerBegin = Overrides(type, "OnTriggerBegin", typeof(Shape));
+        HasTriggerLasts = Overrides(type, "OnTriggerLasts", typeof(Shape));
+        HasTriggerEnd = Overrides(type, "OnTriggerEnd", typeof(Shape));
+        HasSolidBegin = Overrides(type, "OnSolidBegin", typeof(SolidContact));
+        HasSolidEnd = Overrides(type, "OnSolidEnd", typeof(SolidContact));
         CopiedFields = FieldsToRemap(type);
         ResetFields = FieldsMarkedNotCopied(type);
     }
@@ -26,6 +32,19 @@ internal sealed class ComponentTypeInfo
     public bool HasPhysicsStep { get; }
 
     public bool HasFirstFrame { get; }
+
+    public bool HasTriggerBegin { get; }
+
+    public bool HasTriggerLasts { get; }
+
+    public bool HasTriggerEnd { get; }
+
+    public bool HasSolidBegin { get; }
+
+    public bool HasSolidEnd { get; }
+
+    /// <summary>True when the class overrides at least one contact moment; physics tells only these.</summary>
+    public bool HearsContacts => HasTriggerBegin || HasTriggerLasts || HasTriggerEnd || HasSolidBegin || HasSolidEnd;
 
     /// <summary>Fields holding scene objects, components, arrays or lists: copies get fresh containers with inner references remapped.</summary>
     public IReadOnlyList<FieldInfo> CopiedFields { get; }
@@ -50,9 +69,9 @@ internal sealed class ComponentTypeInfo
         return null;
     }
 
-    private static bool Overrides(Type type, string moment)
+    private static bool Overrides(Type type, string moment, params Type[] parameters)
     {
-        var method = type.GetMethod(moment, InstanceMembers, Type.EmptyTypes);
+        var method = type.GetMethod(moment, InstanceMembers, parameters);
         return method is not null && method.DeclaringType != typeof(Component);
     }
 

@@ -27,7 +27,7 @@ public sealed class SceneObject
     public string Tag { get; set; } = "";
 
     /// <summary>Index of a named layer (see <see cref="Layers"/>); 0 is the default layer.</summary>
-    public int Layer { get; set; }
+    public int Layer { get; set { field = value; Changed?.Invoke(); } }
 
     public Scene? Scene { get; internal set; }
 
@@ -49,6 +49,12 @@ public sealed class SceneObject
 
     /// <summary>Raised to tell physics and drawing that the transform was written by code.</summary>
     internal int TransformVersion { get; private set; }
+
+    /// <summary>Called after code writes the layer or the transform (this object's or an ancestor's), so physics visits only what changed.</summary>
+    internal Action? Changed { get; set; }
+
+    /// <summary>Counts components ever added, so physics knows when to look again at who hears contacts.</summary>
+    internal int ComponentsAdded { get; private set; }
 
     public Vector3 LocalPosition
     {
@@ -145,6 +151,7 @@ public sealed class SceneObject
 
         component.Owner = this;
         components.Add(component);
+        ComponentsAdded++;
         if (ActiveInHierarchy)
         {
             Scene!.Lifecycle.BringToLife(component);
@@ -298,6 +305,7 @@ public sealed class SceneObject
     private void TouchTransform()
     {
         TransformVersion++;
+        Changed?.Invoke();
         for (var i = 0; i < children.Count; i++)
         {
             children[i].TouchTransform();

@@ -15,8 +15,11 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 
     private readonly PhysicsLayers layers;
     private readonly List<BodyEntry> bodies = [];
+    private readonly MovingBodies moving = new();
     private readonly List<ShapeEntry> shapes = [];
     private readonly List<ShapeEntry> adopted = [];
+    private readonly List<ShapeEntry> changedNow = [];
+    private readonly ChangedShapes changes = new();
     private readonly ContactEvents events = new();
     private readonly TriggerTracker triggers;
     private readonly WorldQueries queries;
@@ -32,7 +35,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         triggers = new TriggerTracker(events, layers);
         queries = new WorldQueries(shapes);
         World = new World(Gravity.ToAether());
-        fitter = new ShapeFitter(World, layers, scene.Runtime.Log);
+        fitter = new ShapeFitter(World, layers, scene.Runtime.Log, changes);
         var solids = new SolidContactTracker(events);
         World.ContactManager.BeginContact = solids.OnBegin;
         World.ContactManager.EndContact = solids.OnEnd;
@@ -45,12 +48,8 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
     {
         RefilterIfLayersChanged();
         PushMovedBodies();
-        FitMovedShapes();
-        foreach (var body in bodies)
-        {
-            body.ApplyPendingPushes(Gravity);
-        }
-
+        FitChangedShapes();
+        ApplyPendingPushes();
         World.Step(seconds);
         WriteBackMovedBodies(seconds);
         triggers.Update();
@@ -83,7 +82,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
             return;
         }
 
-        var entry = new ShapeEntry(shape, nextShapeId++, triggers);
+        var entry = new ShapeEntry(shape, nextShapeId++, triggers, changes);
         shape.Entry = entry;
         shapes.Add(entry);
         triggers.Add(entry);
@@ -98,6 +97,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         }
 
         shape.Entry = null;
+        entry.StopWatching();
         triggers.Remove(entry);
         fitter.Detach(entry);
         shapes.Remove(entry);
@@ -110,7 +110,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
             return;
         }
 
-        var entry = new BodyEntry(rigid, World, nextBodyId++);
+        var entry = new BodyEntry(rigid, World, nextBodyId++, moving);
         rigid.Entry = entry;
         bodies.Add(entry);
         AdoptShapesUnder(rigid.Owner);
@@ -126,6 +126,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         rigid.RememberVelocity(entry.Velocity);
         rigid.Entry = null;
         bodies.Remove(entry);
+        moving.Remove(entry);
         adopted.Clear();
         adopted.AddRange(entry.Shapes);
         foreach (var shape in adopted)
@@ -159,11 +160,21 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Pushes every body whose object code moved and fits the shapes on that object. A body whose
+    /// object only changed layer queues those shapes for the pass over changed shapes, which runs next.
+    /// </summary>
     private void PushMovedBodies()
     {
         foreach (var body in bodies)
         {
-            var obj = body.Rigid.Owner;
+            var obj = body.Owner;
+            if (obj.Layer != body.SeenLayer)
+            {
+                body.SeenLayer = obj.Layer;
+                fitter.QueueShapesOnObject(body);
+            }
+
             if (obj.TransformVersion == body.SeenTransformVersion)
             {
                 continue;
@@ -185,27 +196,42 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         }
     }
 
-    private void FitMovedShapes()
+    /// <summary>The shapes that changed and that the pass over moved bodies did not fit already; a shape that left meanwhile is passed over.</summary>
+    private void FitChangedShapes()
     {
-        foreach (var shape in shapes)
+        foreach (var shape in changes.TakeInJoinOrder(changedNow))
         {
-            if (shape.NeedsFit)
+            if (shape.NeedsFit && shape.Shape.Entry == shape)
             {
                 fitter.Fit(shape, ObjectMatrix.WorldOf(shape.Owner));
             }
         }
     }
 
+    private void ApplyPendingPushes()
+    {
+        for (var i = 0; i < moving.Count; i++)
+        {
+            moving[i].ApplyPendingPushes(Gravity);
+        }
+    }
+
     private void WriteBackMovedBodies(float seconds)
     {
-        foreach (var body in bodies)
+        for (var i = 0; i < moving.Count; i++)
         {
+            var body = moving[i];
+            if (!body.MovesOnItsOwn)
+            {
+                moving.DropAt(i--);
+                continue;
+            }
+
             // A sleeping body has not moved; one pushed by code had its shapes placed when they were fitted.
             var before = body.Frame;
             if (body.Advance(seconds))
             {
                 body.WriteBack(body.Rigid.FixedRotation ? 0f : body.Frame.Angle - before.Angle);
-                body.PlaceShapes();
             }
         }
     }

@@ -13,21 +13,29 @@ namespace Jetpack.Runtime.Physics;
 internal sealed class BodyEntry
 {
     private readonly World world;
+    private readonly MovingBodies moving;
     private Body? library;
     private Vector2 ownVelocity;
 
-    public BodyEntry(RigidBody rigid, World world, int id)
+    public BodyEntry(RigidBody rigid, World world, int id, MovingBodies moving)
     {
+        this.moving = moving;
         Rigid = rigid;
+        Owner = rigid.Owner;
         this.world = world;
         Id = id;
         SeenTransformVersion = rigid.Owner.TransformVersion;
+        SeenLayer = rigid.Owner.Layer;
         Frame = Frame2D.Of(ObjectMatrix.WorldOf(rigid.Owner));
         ownVelocity = rigid.Velocity;
+        ListIfMoving();
         ApplySettings();
     }
 
     public RigidBody Rigid { get; }
+
+    /// <summary>The body's object, kept here because every step looks at its transform version.</summary>
+    public SceneObject Owner { get; }
 
     /// <summary>Unique within the world; tells the trigger sweep which shapes share a body.</summary>
     public int Id { get; }
@@ -42,6 +50,15 @@ internal sealed class BodyEntry
 
     public int SeenTransformVersion { get; set; }
 
+    /// <summary>The object's layer when the step last looked; the shapes on the object refit when it changes.</summary>
+    public int SeenLayer { get; set; }
+
+    /// <summary>True while the world's list of bodies that move on their own holds this one.</summary>
+    public bool IsListedAsMoving { get; set; }
+
+    /// <summary>A body with neither a library body nor a velocity of its own stays where code put it.</summary>
+    public bool MovesOnItsOwn => library is not null || ownVelocity != Vector2.Zero;
+
     /// <summary>Follows the component's kind; kept here because every contact asks.</summary>
     public bool IsDynamic { get; private set; }
 
@@ -51,6 +68,7 @@ internal sealed class BodyEntry
         set
         {
             ownVelocity = value;
+            ListIfMoving();
             if (library is not null)
             {
                 library.LinearVelocity = value.ToAether();
@@ -65,6 +83,7 @@ internal sealed class BodyEntry
         {
             library = world.CreateBody(Frame.Position.ToAether(), Frame.Angle, IsDynamic ? BodyType.Dynamic : BodyType.Kinematic);
             library.Tag = this;
+            moving.Add(this);
             library.LinearVelocity = ownVelocity.ToAether();
             ApplySettings();
             TakeLibraryFrame();
@@ -133,7 +152,9 @@ internal sealed class BodyEntry
     {
         if (library is null)
         {
-            Frame = frame;
+            // Copied half by half: a whole copy of the freshly made frame stalls on its two halves
+            // still being written, and this runs for every body code moves (a third of the push).
+            Frame = new Frame2D(frame.Position, frame.Rotation);
             return;
         }
 
@@ -211,10 +232,10 @@ internal sealed class BodyEntry
         return library.Awake && TakeLibraryFrame();
     }
 
-    /// <summary>Moves the scene object to where the step put the body; its children ride along.</summary>
+    /// <summary>Moves the scene object and the shapes to where the step put the body; the object's children ride along.</summary>
     public void WriteBack(float turnedRadians)
     {
-        var obj = Rigid.Owner;
+        var obj = Owner;
         obj.Position = new Vector3(Frame.Position, obj.Position.Z);
         if (turnedRadians != 0f)
         {
@@ -228,6 +249,7 @@ internal sealed class BodyEntry
         foreach (var shape in Shapes)
         {
             shape.SeenTransformVersion = shape.Owner.TransformVersion;
+            shape.MoveInWorld();
         }
     }
 
@@ -246,6 +268,14 @@ internal sealed class BodyEntry
         {
             world.Remove(library);
             library = null;
+        }
+    }
+
+    private void ListIfMoving()
+    {
+        if (MovesOnItsOwn)
+        {
+            moving.Add(this);
         }
     }
 

@@ -41,8 +41,8 @@ internal sealed class ContactEvents
             // Read through a span, not a copy; callbacks may add to the list, so it is taken afresh each time.
             ref readonly var contact = ref CollectionsMarshal.AsSpan(pending)[i];
             var (moment, first, second, normal, point) = (contact.Moment, contact.First, contact.Second, contact.NormalFirstToSecond, contact.Point);
-            Tell(first.Owner, moment, second, -normal, point);
-            Tell(second.Owner, moment, first, normal, point);
+            TellIfHeard(first, moment, second, -normal, point);
+            TellIfHeard(second, moment, first, normal, point);
         }
 
         pending.Clear();
@@ -51,36 +51,43 @@ internal sealed class ContactEvents
     public void Clear() => pending.Clear();
 
     /// <summary>
-    /// Tells every component of <paramref name="listener"/>; the normal points from the other party
-    /// towards it. Shapes and bodies themselves never listen, so they are passed over.
+    /// Tells the components of the listener shape's object that hear contacts; the normal points from
+    /// the other party towards it. Most objects have none (ground, walls), so the check comes first.
     /// </summary>
-    private static void Tell(SceneObject listener, ContactMoment moment, Shape other, Vector2 normal, Vector2 point)
+    private static void TellIfHeard(Shape listener, ContactMoment moment, Shape other, Vector2 normal, Vector2 point)
     {
-        var components = listener.Components;
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++)
+        var listeners = listener.Listeners.Of(listener.Owner);
+        if (!listeners.IsEmpty)
         {
-            var component = components[i];
-            if (component.IsRemoved || component is Shape or RigidBody)
+            Tell(listeners, moment, other, normal, point);
+        }
+    }
+
+    /// <summary>Components added meanwhile wait for the next moment.</summary>
+    private static void Tell(ReadOnlySpan<ContactListener> listeners, ContactMoment moment, Shape other, Vector2 normal, Vector2 point)
+    {
+        foreach (var (component, moments) in listeners)
+        {
+            if (component.IsRemoved)
             {
                 continue;
             }
 
             switch (moment)
             {
-                case ContactMoment.TriggerBegin:
+                case ContactMoment.TriggerBegin when moments.HasTriggerBegin:
                     component.NotifyTriggerBegin(other);
                     break;
-                case ContactMoment.TriggerLasts:
+                case ContactMoment.TriggerLasts when moments.HasTriggerLasts:
                     component.NotifyTriggerLasts(other);
                     break;
-                case ContactMoment.TriggerEnd:
+                case ContactMoment.TriggerEnd when moments.HasTriggerEnd:
                     component.NotifyTriggerEnd(other);
                     break;
-                case ContactMoment.SolidBegin:
+                case ContactMoment.SolidBegin when moments.HasSolidBegin:
                     component.NotifySolidBegin(new SolidContact(other, normal, point));
                     break;
-                default:
+                case ContactMoment.SolidEnd when moments.HasSolidEnd:
                     component.NotifySolidEnd(new SolidContact(other, normal, point));
                     break;
             }

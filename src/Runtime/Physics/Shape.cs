@@ -70,16 +70,14 @@ public sealed class Shape : Component
     [NotCopied]
     internal ShapeEntry? Entry;
 
+    /// <summary>Who on this shape's object hears its contacts.</summary>
+    [NotCopied]
+    internal ContactListeners Listeners;
+
     protected override void OnEnabled() => (Owner.Scene?.Physics as AetherPhysicsWorld)?.Join(this);
 
     protected override void OnDisabled() => (Owner.Scene?.Physics as AetherPhysicsWorld)?.Leave(this);
 
     /// <summary>A live shape is refitted at the next physics step; one not in a world is fitted when it joins.</summary>
-    private void Changed()
-    {
-        if (Entry is not null)
-        {
-            Entry.ShapeChanged = true;
-        }
-    }
+    private void Changed() => Entry?.MarkShapeChanged();
 }

@@ -4,8 +4,11 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Jetpack.Runtime.Physics;
 
 /// <summary>A live shape as the physics world keeps it: its body, its geometry and, for a solid, its library fixtures.</summary>
-internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep)
+internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep, ChangedShapes changes)
 {
+    private Action? ownerChanged;
+    private bool watchingOwner;
+
     public Shape Shape { get; } = shape;
 
     /// <summary>The shape's object, kept here because every step looks at its transform version.</summary>
@@ -45,9 +48,12 @@ internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep)
     public bool Attached { get; set; }
 
     /// <summary>Set by the shape's setters: its size, kind, trigger flag or friction changed.</summary>
-    public bool ShapeChanged { get; set; }
+    public bool ShapeChanged { get; private set; }
 
-    /// <summary>Where the shape sits in the trigger sweep's slots.</summary>
+    /// <summary>True while the shape waits in the world's queue of changed shapes.</summary>
+    public bool Queued { get; set; }
+
+    /// <summary>The shape's slot number in the trigger sweep.</summary>
     public int Slot { get; set; } = -1;
 
     public int SeenTransformVersion { get; set; }
@@ -65,6 +71,48 @@ internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep)
         || Owner.TransformVersion != SeenTransformVersion
         || Owner.Layer != SeenLayer;
 
+    /// <summary>The shape's setters call this; the next step refits the shape.</summary>
+    public void MarkShapeChanged()
+    {
+        ShapeChanged = true;
+        changes.Add(this);
+    }
+
+    public void MarkFitted() => ShapeChanged = false;
+
+    /// <summary>
+    /// Listens to the object's changes exactly when nothing else notices them: the pass over moved
+    /// bodies looks after a shape on its body's own object, so only static shapes and shapes below
+    /// their body listen. Called whenever the shape's body changes.
+    /// </summary>
+    public void UpdateWatch()
+    {
+        var needed = Body is null || Body.Owner != Owner;
+        if (needed != watchingOwner)
+        {
+            ownerChanged ??= () => changes.Add(this);
+            if (needed)
+            {
+                Owner.Changed += ownerChanged;
+            }
+            else
+            {
+                Owner.Changed -= ownerChanged;
+            }
+
+            watchingOwner = needed;
+        }
+    }
+
+    public void StopWatching()
+    {
+        if (watchingOwner)
+        {
+            Owner.Changed -= ownerChanged;
+            watchingOwner = false;
+        }
+    }
+
     public void PlaceInWorld()
     {
         if (HasGeometry)
@@ -77,6 +125,18 @@ internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep)
         }
 
         sweep.Place(this);
+    }
+
+    /// <summary>Places a shape whose frame moved or turned while its geometry, layer and body stayed.</summary>
+    public void MoveInWorld()
+    {
+        if (!HasGeometry)
+        {
+            return;
+        }
+
+        Local.PlaceInto(Frame, ref World);
+        sweep.Move(this);
     }
 
     /// <summary>Bounds beyond every sweep, so a shape without size never pairs.</summary>

@@ -9,13 +9,13 @@ namespace Jetpack.Runtime.Physics;
 /// fixtures, rebuilt only when the kind, trigger flag or body change and reshaped in place otherwise,
 /// so contacts carry on through a resize or a turn.
 /// </summary>
-internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog log)
+internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog log, ChangedShapes changes)
 {
     /// <summary>Teleports a body to where its object now stands.</summary>
     public static void Push(BodyEntry body, in Matrix4x4 objectWorld)
     {
         body.MoveTo(Frame2D.Of(objectWorld));
-        body.SeenTransformVersion = body.Rigid.Owner.TransformVersion;
+        body.SeenTransformVersion = body.Owner.TransformVersion;
     }
 
     /// <summary>
@@ -44,10 +44,13 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
         var shape = entry.Shape;
         var obj = shape.Owner;
         var body = NearestBody(obj);
-        if (body is not null && body.Rigid.Owner.TransformVersion != body.SeenTransformVersion)
+        if (body is not null && body.Owner.TransformVersion != body.SeenTransformVersion)
         {
-            // The body's frame must be where its object is before the shape is placed in it.
-            Push(body, ObjectMatrix.WorldOf(body.Rigid.Owner));
+            // The body's frame must be where its object is before the shape is placed in it. The pass
+            // over moved bodies will now see the body as pushed, so the other shapes on its object
+            // wait for the next step's refit instead.
+            Push(body, ObjectMatrix.WorldOf(body.Owner));
+            QueueShapesOnObject(body);
         }
 
         var turnAndScale = new Vector4(objectWorld.M11, objectWorld.M12, objectWorld.M21, objectWorld.M22);
@@ -82,6 +85,7 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
             entry.Body = body;
             body?.Shapes.Add(entry);
             entry.Attached = true;
+            entry.UpdateWatch();
         }
 
         entry.Local = local;
@@ -89,7 +93,7 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
         entry.IsTrigger = shape.IsTrigger;
         entry.Layer = layer;
         entry.SeenLayer = obj.Layer;
-        entry.ShapeChanged = false;
+        entry.MarkFitted();
         entry.SeenTransformVersion = obj.TransformVersion;
         entry.SeenTurnAndScale = turnAndScale;
         if (body is null)
@@ -151,7 +155,7 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
         entry.Attached
         && !entry.ShapeChanged
         && body == entry.Body
-        && (body is null || body.Rigid.Owner == entry.Owner)
+        && (body is null || body.Owner == entry.Owner)
         && entry.Owner.Layer == entry.SeenLayer
         && turnAndScale == entry.SeenTurnAndScale;
 
@@ -167,7 +171,19 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
             }
         }
 
-        entry.PlaceInWorld();
+        entry.MoveInWorld();
+    }
+
+    /// <summary>Queues the shapes on a body's own object for the next step's refit.</summary>
+    public void QueueShapesOnObject(BodyEntry body)
+    {
+        foreach (var shape in body.Shapes)
+        {
+            if (shape.Owner == body.Owner)
+            {
+                changes.Add(shape);
+            }
+        }
     }
 
     private void UpdateFixtures(ShapeEntry entry, FixtureChange change)

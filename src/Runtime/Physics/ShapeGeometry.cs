@@ -90,12 +90,17 @@ internal struct ShapeGeometry
     /// <summary>This geometry, given in <paramref name="frame"/>, placed in the world with its bounds (in place: it runs for every moved shape each step).</summary>
     public readonly void PlaceInto(Frame2D frame, ref ShapeGeometry world)
     {
+        // Worked out in locals and stored once: reading back fields just written stalls the processor.
+        var centre = frame.ToWorld(Centre);
+        var axis = frame.Turn(Axis);
+        var extent = Extent(Kind, axis, Half, Radius);
         world.Kind = Kind;
         world.Half = Half;
         world.Radius = Radius;
-        world.Centre = frame.ToWorld(Centre);
-        world.Axis = frame.Turn(Axis);
-        world.FitBounds();
+        world.Centre = centre;
+        world.Axis = axis;
+        world.Min = centre - extent;
+        world.Max = centre + extent;
     }
 
     /// <summary>Equal within a hair, so rounding alone never rebuilds a fixture.</summary>
@@ -121,21 +126,23 @@ internal struct ShapeGeometry
 
     private void FitBounds()
     {
-        Vector2 extent;
-        if (IsRound)
-        {
-            var core = Up * Half.Y;
-            extent = new Vector2(MathF.Abs(core.X), MathF.Abs(core.Y)) + new Vector2(Radius);
-        }
-        else
-        {
-            var up = Up;
-            extent = new Vector2(
-                (MathF.Abs(Axis.X) * Half.X) + (MathF.Abs(up.X) * Half.Y),
-                (MathF.Abs(Axis.Y) * Half.X) + (MathF.Abs(up.Y) * Half.Y));
-        }
-
+        var extent = Extent(Kind, Axis, Half, Radius);
         Min = Centre - extent;
         Max = Centre + extent;
+    }
+
+    /// <summary>Half the size of the bounds.</summary>
+    private static Vector2 Extent(ShapeKind kind, Vector2 axis, Vector2 half, float radius)
+    {
+        var up = new Vector2(-axis.Y, axis.X);
+        if (kind != ShapeKind.Box)
+        {
+            var core = up * half.Y;
+            return new Vector2(MathF.Abs(core.X), MathF.Abs(core.Y)) + new Vector2(radius);
+        }
+
+        return new Vector2(
+            (MathF.Abs(axis.X) * half.X) + (MathF.Abs(up.X) * half.Y),
+            (MathF.Abs(axis.Y) * half.X) + (MathF.Abs(up.Y) * half.Y));
     }
 }

@@ -27,18 +27,24 @@ internal sealed class TriggerPairs
         }
     }
 
-    /// <summary>Marks the pair as seen in <paramref name="step"/>, adding it first if it is new.</summary>
-    public void Touch(int slotA, int slotB, Shape a, Shape b, int step)
+    /// <summary>Marks a known pair as seen in <paramref name="step"/>; false when the pair is new.</summary>
+    public bool TryTouch(int slotA, int slotB, int step)
     {
         for (var at = firstBySlot[slotA]; at != None; at = pool[at].Next)
         {
             if (pool[at].SlotB == slotB)
             {
                 pool[at].Step = step;
-                return;
+                return true;
             }
         }
 
+        return false;
+    }
+
+    /// <summary>Adds a pair first seen in <paramref name="step"/>.</summary>
+    public void Add(int slotA, int slotB, Shape a, Shape b, int step)
+    {
         var index = Take();
         pool[index] = new TriggerPair
         {

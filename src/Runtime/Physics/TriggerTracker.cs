@@ -6,14 +6,16 @@ namespace Jetpack.Runtime.Physics;
 /// left edge, sweeps for overlapping bounds, tests the exact overlap of pairs that qualify (a trigger
 /// in it, a body on at least one side, not both on the same body, layers that meet) and compares
 /// with the pairs of the last step: new pairs begin, kept pairs last, missing pairs end. The sweep
-/// reads a packed copy of each shape's bounds and flags, refreshed whenever the shape is placed.
+/// reads a packed copy of each shape's bounds and flags, refreshed whenever the shape is placed and
+/// kept in sweep order itself, so the sweep walks memory straight through. A shape keeps the same
+/// slot number while it is in the sweep; pairs name their shapes by it.
 /// </summary>
 internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
 {
     private readonly TriggerPairs pairs = new();
     private readonly Stack<int> freeSlots = [];
-    private Slot[] slots = new Slot[64];
-    private int[] order = new int[64];
+    private Slot[] sorted = new Slot[64];
+    private int[] placeOfSlot = new int[64];
     private int count;
     private int slotsInUse;
     private int step;
@@ -23,24 +25,28 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         if (!freeSlots.TryPop(out var slot))
         {
             slot = slotsInUse++;
-            if (slot == slots.Length)
+            if (slot == placeOfSlot.Length)
             {
-                Array.Resize(ref slots, slots.Length * 2);
-                Array.Resize(ref order, slots.Length);
+                Array.Resize(ref placeOfSlot, placeOfSlot.Length * 2);
             }
         }
 
-        pairs.CoverSlots(slots.Length);
+        pairs.CoverSlots(placeOfSlot.Length);
+        if (count == sorted.Length)
+        {
+            Array.Resize(ref sorted, sorted.Length * 2);
+        }
 
         entry.Slot = slot;
-        order[count++] = slot;
+        placeOfSlot[slot] = count;
+        sorted[count++] = new Slot { Number = slot };
         Place(entry);
     }
 
     /// <summary>Copies the shape's bounds and flags into its slot; called whenever the shape is placed.</summary>
     public void Place(ShapeEntry entry)
     {
-        ref var slot = ref slots[entry.Slot];
+        ref var slot = ref SlotOf(entry.Slot);
         ref readonly var world = ref entry.World;
         slot.MinX = world.Min.X;
         slot.MinY = world.Min.Y;
@@ -56,13 +62,22 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         slot.Entry = entry;
     }
 
+    /// <summary>Copies only the bounds of a shape that moved or turned while nothing else about it changed.</summary>
+    public void Move(ShapeEntry entry)
+    {
+        ref var slot = ref SlotOf(entry.Slot);
+        ref readonly var world = ref entry.World;
+        slot.MinX = world.Min.X;
+        slot.MinY = world.Min.Y;
+        slot.MaxX = world.Max.X;
+        slot.MaxY = world.Max.Y;
+        slot.IsPlainBox = world.Kind == ShapeKind.Box && world.Axis == System.Numerics.Vector2.UnitX;
+    }
+
     /// <summary>Takes a leaving shape out; its contacts end now.</summary>
     public void Remove(ShapeEntry entry)
     {
         var slot = entry.Slot;
-        var at = Array.IndexOf(order, slot, 0, count);
-        Array.Copy(order, at + 1, order, at, count - at - 1);
-        count--;
         for (var i = 0; i < pairs.Used; i++)
         {
             ref var pair = ref pairs[i];
@@ -73,7 +88,14 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
             }
         }
 
-        slots[slot] = default;
+        count--;
+        for (var at = placeOfSlot[slot]; at < count; at++)
+        {
+            sorted[at] = sorted[at + 1];
+            placeOfSlot[sorted[at].Number] = at;
+        }
+
+        sorted[count] = default;
         freeSlots.Push(slot);
         entry.Slot = -1;
     }
@@ -86,21 +108,30 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         ReportChanges();
     }
 
+    private ref Slot SlotOf(int number) => ref sorted[placeOfSlot[number]];
+
     private void SortByLeftEdge()
     {
         // Shapes move little between steps, so an insertion sort is close to one pass.
         for (var i = 1; i < count; i++)
         {
-            var slot = order[i];
-            var left = slots[slot].MinX;
-            var j = i - 1;
-            while (j >= 0 && slots[order[j]].MinX > left)
+            var left = sorted[i].MinX;
+            if (sorted[i - 1].MinX <= left)
             {
-                order[j + 1] = order[j];
+                continue;
+            }
+
+            var moving = sorted[i];
+            var j = i - 1;
+            while (j >= 0 && sorted[j].MinX > left)
+            {
+                sorted[j + 1] = sorted[j];
+                placeOfSlot[sorted[j + 1].Number] = j + 1;
                 j--;
             }
 
-            order[j + 1] = slot;
+            sorted[j + 1] = moving;
+            placeOfSlot[moving.Number] = j + 1;
         }
     }
 
@@ -108,12 +139,10 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
     {
         for (var i = 0; i < count; i++)
         {
-            var slotA = order[i];
-            ref var a = ref slots[slotA];
+            ref var a = ref sorted[i];
             for (var j = i + 1; j < count; j++)
             {
-                var slotB = order[j];
-                ref var b = ref slots[slotB];
+                ref var b = ref sorted[j];
                 if (b.MinX > a.MaxX)
                 {
                     break;
@@ -122,7 +151,7 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
                 // Bounds overlap here; for two unturned boxes that is the whole answer.
                 if (MayMeet(a, b) && ((a.IsPlainBox && b.IsPlainBox) || ShapeOverlap.Test(a.Entry!.World, b.Entry!.World)))
                 {
-                    Touch(slotA, slotB);
+                    Touch(a, b);
                 }
             }
         }
@@ -137,14 +166,25 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         && a.MinY <= b.MaxY
         && b.MinY <= a.MaxY;
 
-    private void Touch(int slotA, int slotB)
+    private void Touch(in Slot a, in Slot b)
     {
-        if (slots[slotA].Id > slots[slotB].Id)
+        if (a.Id < b.Id)
         {
-            (slotA, slotB) = (slotB, slotA);
+            Touch(a.Number, b.Number);
         }
+        else
+        {
+            Touch(b.Number, a.Number);
+        }
+    }
 
-        pairs.Touch(slotA, slotB, slots[slotA].Entry!.Shape, slots[slotB].Entry!.Shape, step);
+    /// <summary>The pair's shapes are looked up only when it is new: a lasting pair needs its slot numbers alone.</summary>
+    private void Touch(int low, int high)
+    {
+        if (!pairs.TryTouch(low, high, step))
+        {
+            pairs.Add(low, high, SlotOf(low).Entry!.Shape, SlotOf(high).Entry!.Shape, step);
+        }
     }
 
     private void ReportChanges()
@@ -171,13 +211,16 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
 
     private void Report(ContactMoment moment, in TriggerPair pair)
     {
-        var bFirst = slots[pair.SlotB].IsDynamic && !slots[pair.SlotA].IsDynamic;
+        var bFirst = SlotOf(pair.SlotB).IsDynamic && !SlotOf(pair.SlotA).IsDynamic;
         events.Add(moment, pair.A, pair.B, bFirst);
     }
 
     /// <summary>What the sweep needs of one shape, packed so the sweep walks memory in order.</summary>
     private struct Slot
     {
+        /// <summary>The slot's number, which stays while the slot moves about in sweep order.</summary>
+        public int Number;
+
         public float MinX;
         public float MinY;
         public float MaxX;
