@@ -42,20 +42,16 @@ public readonly record struct Box3(Vector3 Centre, Vector3 HalfSize, float Rotat
 
     private static bool Slab(float o, float d, float half, Vector3 axis, ref float enter, ref float leave, ref Vector3 face)
     {
-        if (MathF.Abs(d) < 1e-12f)
+        if (!RaySlab.Clip(o, d, half, ref enter, ref leave, out var side))
         {
-            return MathF.Abs(o) <= half;
+            return false;
         }
 
-        var near = (-MathF.Sign(d) * half - o) / d;
-        var far = (MathF.Sign(d) * half - o) / d;
-        if (near > enter)
+        if (side != 0f)
         {
-            enter = near;
-            face = axis * -MathF.Sign(d);
+            face = axis * side;
         }
 
-        leave = MathF.Min(leave, far);
         return true;
     }
 }

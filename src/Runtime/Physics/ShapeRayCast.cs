@@ -110,20 +110,16 @@ internal static class ShapeRayCast
 
     private static bool Slab(float o, float d, float half, Vector2 worldAxis, ref float enter, ref float leave, ref Vector2 face)
     {
-        if (MathF.Abs(d) < 1e-12f)
+        if (!RaySlab.Clip(o, d, half, ref enter, ref leave, out var side))
         {
-            return MathF.Abs(o) <= half;
+            return false;
         }
 
-        var near = (-MathF.Sign(d) * half - o) / d;
-        var far = (MathF.Sign(d) * half - o) / d;
-        if (near > enter)
+        if (side != 0f)
         {
-            enter = near;
-            face = worldAxis * -MathF.Sign(d);
+            face = worldAxis * side;
         }
 
-        leave = MathF.Min(leave, far);
         return true;
     }
 }
