@@ -1,4 +1,5 @@
 using Jetpack.Tools.ArtGen.Drawing;
+using Jetpack.Tools.ArtGen.Sheets;
 
 namespace Jetpack.Tools.ArtGen.Art.Bosses;
 
@@ -9,6 +10,15 @@ namespace Jetpack.Tools.ArtGen.Art.Bosses;
 public static class GolemPainter
 {
     public const int Size = 40;
+
+    /// <summary>The sheet every golem boss shares: idle, walk, a one-shot attack and its remains.</summary>
+    public static Sheet BuildSheet(string name, int idleFramesPerSecond, GolemLook look, Action<Canvas> paintRemains) =>
+        new SheetBuilder(name, Size, Size)
+            .Animation("idle", idleFramesPerSecond, true, 4, (f, i) => Paint(f, GolemPose.Idle(i), look))
+            .Animation("walk", 6, true, 4, (f, i) => Paint(f, GolemPose.Walk(i), look))
+            .Animation("attack", 8, false, 4, (f, i) => Paint(f, GolemPose.Attack(i), look))
+            .Still("dead", paintRemains)
+            .Build();
 
     public static void Paint(Canvas frame, GolemPose pose, GolemLook look)
     {

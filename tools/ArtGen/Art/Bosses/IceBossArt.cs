@@ -13,13 +13,7 @@ public static class IceBossArt
         (frame, bob) => frame.NewMask().Polygon(13, 4 + bob, 25, 4 + bob, 26, 13 + bob, 12, 13 + bob),
         PaintDetails);
 
-    public static Sheet Build() =>
-        new SheetBuilder("ice_boss", GolemPainter.Size, GolemPainter.Size)
-            .Animation("idle", 5, true, 4, (f, i) => GolemPainter.Paint(f, GolemPose.Idle(i), Look))
-            .Animation("walk", 6, true, 4, (f, i) => GolemPainter.Paint(f, GolemPose.Walk(i), Look))
-            .Animation("attack", 8, false, 4, (f, i) => GolemPainter.Paint(f, GolemPose.Attack(i), Look))
-            .Still("dead", PaintRemains)
-            .Build();
+    public static Sheet Build() => GolemPainter.BuildSheet("ice_boss", 5, Look, PaintRemains);
 
     private static void PaintDetails(Canvas frame, GolemPose pose)
     {

@@ -13,13 +13,7 @@ public static class LavaBossArt
         (frame, bob) => frame.NewMask().Ellipse(19.5, 10 + bob, 6, 5),
         PaintDetails);
 
-    public static Sheet Build() =>
-        new SheetBuilder("lava_boss", GolemPainter.Size, GolemPainter.Size)
-            .Animation("idle", 6, true, 4, (f, i) => GolemPainter.Paint(f, GolemPose.Idle(i), Look))
-            .Animation("walk", 6, true, 4, (f, i) => GolemPainter.Paint(f, GolemPose.Walk(i), Look))
-            .Animation("attack", 8, false, 4, (f, i) => GolemPainter.Paint(f, GolemPose.Attack(i), Look))
-            .Still("dead", PaintRemains)
-            .Build();
+    public static Sheet Build() => GolemPainter.BuildSheet("lava_boss", 6, Look, PaintRemains);
 
     private static void PaintDetails(Canvas frame, GolemPose pose)
     {
