@@ -88,7 +88,7 @@ internal static class LevelLoadMapWriter
                 {"id":{{id}},"name":"Crate {{i}}","class":"Crate","gid":{{33 + (i % 4)}},"x":{{i * 32}},"y":{{880 - (i % 3 * 16)}},"width":16,"height":16,
                  "properties":[{"name":"Shape.IsTrigger","type":"bool","value":{{(i % 2 == 0 ? "true" : "false")}}},
                   {"name":"Shape.Size","type":"string","value":"1,1"},
-                  {"name":"Sprite.SortingOrder","type":"int","value":{{i % 5}}},
+                  {"name":"Sprite.DrawOrder","type":"int","value":{{i % 5}}},
                   {"name":"Sprite.Tint","type":"color","value":"#ffc08040"}]},
                 """);
         }

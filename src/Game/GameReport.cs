@@ -14,7 +14,7 @@ public static class GameReport
         var player = runtime.ActiveScene?.FindByTag(Tags.Player);
         var report = new Dictionary<string, object?>(StringComparer.Ordinal)
         {
-            ["progress"] = runtime.Settings.GetInt(LevelController.ProgressKey),
+            ["progress"] = runtime.Settings.ReadNumber(LevelController.ProgressKey),
             ["fuel"] = Math.Round(JetPackValue.currentJackValue, 2),
         };
         if (player is not null)

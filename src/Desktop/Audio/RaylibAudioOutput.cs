@@ -55,7 +55,7 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         voice.Start(GainOf(source.Group));
     }
 
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    public void PlayOver(AudioSource source, AudioClip clip, float volume)
     {
         var voice = SoundOf(source, clip, volume);
         if (voice is null)

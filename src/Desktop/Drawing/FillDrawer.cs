@@ -20,7 +20,7 @@ internal sealed class FillDrawer
 
     public void Draw(Texture2D texture, Rectangle source, in DrawItem item, PlacedRect frame, RlColor tint)
     {
-        var amount = Math.Clamp(item.FillAmount, 0f, 1f);
+        var amount = Math.Clamp(item.FillFraction, 0f, 1f);
         if (amount <= 0f)
         {
             return;

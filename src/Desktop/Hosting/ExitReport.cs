@@ -24,7 +24,7 @@ internal static class ExitReport
         {
             ["scene"] = runtime?.ActiveScene?.Name,
             ["frames"] = runtime?.Clock.FrameCount ?? 0,
-            ["LevelComplete"] = runtime?.Settings.GetInt("LevelComplete") ?? 0,
+            ["LevelComplete"] = runtime?.Settings.ReadNumber("LevelComplete") ?? 0,
             ["error"] = error,
         };
         if (runtime?.Host.Report is { } report)

@@ -64,11 +64,11 @@ public static class LevelHud
         control.ReleaseBindings.Add(new Binding(controller, nameof(PlayerController.ChangeFly), 0));
     }
 
-    private static OnScreenControl Control(GameAssets assets, SceneObject root, string name, string picture, Vector2 anchor, Vector2 position, Key key)
+    private static PressControl Control(GameAssets assets, SceneObject root, string name, string picture, Vector2 anchor, Vector2 position, Key key)
     {
         var obj = Widget(root, name, anchor, position, ControlSize);
         obj.Add(new UiImage { Picture = assets.Frame("controls", picture), Tint = new Color(255, 255, 255, 220) });
-        var control = obj.Add(new OnScreenControl { Key = key });
+        var control = obj.Add(new PressControl { Key = key });
         obj.Add(new btn { positionY = PressRise });
         return control;
     }
@@ -92,7 +92,7 @@ public static class LevelHud
 
         // J works the same button from the keyboard; a control of no size is reached only by its key.
         var key = Widget(root, "JetPackKey", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        key.Add(new OnScreenControl { Key = Key.J }).PressBindings.Add(new Binding(jetPack, "JetPackOn"));
+        key.Add(new PressControl { Key = Key.J }).PressBindings.Add(new Binding(jetPack, "JetPackOn"));
     }
 
     private static UiText Counter(GameAssets assets, SceneObject root, string name, string icon, Vector2 fromTopLeft)
@@ -109,8 +109,8 @@ public static class LevelHud
     {
         var obj = new SceneObject(name);
         obj.SetParent(parent, keepWorldPosition: false);
-        var layout = obj.Add(new RectLayout { AnchoredPosition = position, Size = size });
-        layout.AnchorAt(anchor);
+        var layout = obj.Add(new RectLayout { Offset = position, Size = size });
+        layout.PinTo(anchor);
         return obj;
     }
 }

@@ -24,7 +24,7 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
             var (position, rotation) = ObjectPlacement.Of(obj, layer.Offset, space);
             made.LocalPosition = position;
             made.LocalRotation = rotation;
-            made.SetActive(obj.Visible && layer.Visible);
+            made.Switch(obj.Visible && layer.Visible);
             SetProperties(made, obj, place);
             byTiledId[obj.Id] = made;
             into.Add(made);

@@ -50,7 +50,7 @@ internal sealed class TileLayerBuilder(TiledMap map, TextureRegistry textures)
             AddBoxes(obj, layer, hazard);
         }
 
-        obj.SetActive(layer.Visible);
+        obj.Switch(layer.Visible);
         return obj;
     }
 
@@ -113,7 +113,7 @@ internal sealed class TileLayerBuilder(TiledMap map, TextureRegistry textures)
             Height = map.Height,
             Tiles = tiles,
             Flips = anyFlipped ? flips : null,
-            SortingOrder = order,
+            DrawOrder = order,
             Tint = Color.White.WithAlpha(layer.Opacity),
         };
     }

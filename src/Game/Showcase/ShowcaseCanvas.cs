@@ -39,7 +39,7 @@ internal static class ShowcaseCanvas
     private static SceneObject Widget(SceneObject parent, string name, Vector2 corner, Vector2 size)
     {
         var obj = new SceneObject(name);
-        obj.Add(new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = corner, Size = size });
+        obj.Add(new RectLayout { AreaFrom = Vector2.Zero, AreaTo = Vector2.Zero, Pivot = Vector2.Zero, Offset = corner, Size = size });
         obj.SetParent(parent);
         return obj;
     }
@@ -53,7 +53,7 @@ internal static class ShowcaseCanvas
         var bar = Widget(panel, name, corner - PanelCorner, size);
         bar.Add(new UiImage { Tint = back });
         var filled = new SceneObject(name + "Fill");
-        filled.Add(new UiImage { Tint = front, Fill = fill, FillAmount = amount });
+        filled.Add(new UiImage { Tint = front, Fill = fill, FillFraction = amount });
         filled.SetParent(bar);
     }
 

@@ -96,7 +96,7 @@ internal static class ShowcaseWorld
     private static void AddStanding(Scene scene, string name, float x, SpriteFrame frame, Action<Sprite> dress)
     {
         var obj = Place(scene, name, new Vector2(x, GroundTop + (frame.Pivot.Y * frame.WorldSize.Y)));
-        var sprite = obj.Add(new Sprite { Frame = frame, SortingOrder = 1 });
+        var sprite = obj.Add(new Sprite { Frame = frame, DrawOrder = 1 });
         dress(sprite);
     }
 
@@ -131,7 +131,7 @@ internal static class ShowcaseWorld
             StartColor = new Color(255, 150, 40),
             EndColor = new Color(200, 40, 20, 0),
             MaxParticles = 100,
-            SortingOrder = 2,
+            DrawOrder = 2,
         });
 
         if (art is null)
@@ -150,7 +150,7 @@ internal static class ShowcaseWorld
             EndSize = 0.5f,
             Frame = art.Sheet("crystal").First("sparkle"),
             EndColor = Color.White with { A = 0 },
-            SortingOrder = 2,
+            DrawOrder = 2,
         });
     }
 }

@@ -49,12 +49,12 @@ internal static class SpriteBenchScene
         var even = index % 2 == 0;
         if (art is null)
         {
-            obj.Add(new Swatch { Size = new Vector2(0.5f), Colour = even ? new Color(220, 120, 60) : new Color(80, 200, 220), SortingOrder = even ? 0 : 1 });
+            obj.Add(new Swatch { Size = new Vector2(0.5f), Colour = even ? new Color(220, 120, 60) : new Color(80, 200, 220), DrawOrder = even ? 0 : 1 });
             return;
         }
 
         var frame = even ? art.Sheet("player").First("idle") : art.Sheet("crystal").First("sparkle");
-        obj.Add(new Sprite { Frame = frame, SortingOrder = even ? 0 : 1 });
+        obj.Add(new Sprite { Frame = frame, DrawOrder = even ? 0 : 1 });
     }
 
     private static void AddWidgets(Scene scene)
@@ -65,7 +65,7 @@ internal static class SpriteBenchScene
         {
             var corner = new Vector2(20f + (i % 10 * 125f), 20f + (i / 10 * 68f));
             var bar = Widget(root, corner, new Vector2(110f, 24f));
-            bar.Add(new UiImage { Tint = new Color(60, 200, 90, 200), Fill = FillMethod.Horizontal, FillAmount = (i % 10 + 1) / 10f });
+            bar.Add(new UiImage { Tint = new Color(60, 200, 90, 200), Fill = FillMethod.Horizontal, FillFraction = (i % 10 + 1) / 10f });
             var label = Widget(root, corner + new Vector2(0f, 28f), new Vector2(110f, 20f));
             label.Add(new UiText { Text = "Widget " + i.ToString(CultureInfo.InvariantCulture), FontSize = 20f });
         }
@@ -76,7 +76,7 @@ internal static class SpriteBenchScene
     private static SceneObject Widget(SceneObject parent, Vector2 corner, Vector2 size)
     {
         var obj = new SceneObject("Widget");
-        obj.Add(new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = corner, Size = size });
+        obj.Add(new RectLayout { AreaFrom = Vector2.Zero, AreaTo = Vector2.Zero, Pivot = Vector2.Zero, Offset = corner, Size = size });
         obj.SetParent(parent);
         return obj;
     }

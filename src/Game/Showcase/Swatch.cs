@@ -12,13 +12,13 @@ public sealed class Swatch : Component, IDrawable
 
     public Color Colour = Color.White;
 
-    public int SortingOrder;
+    public int DrawOrder;
 
     public void AddTo(DrawList list) => list.Add(new DrawItem
     {
         Kind = DrawKind.Rectangle,
         Space = DrawSpace.World,
-        Order = SortingOrder,
+        Order = DrawOrder,
         TextureId = -1,
         Position = new Vector2(Owner.Position.X, Owner.Position.Y),
         Size = Size,

@@ -23,7 +23,7 @@ public static class DustEffects
         StartColor = Dust,
         EndColor = DustGone,
         MaxParticles = 24,
-        SortingOrder = PlayerTemplate.SortingOrder - 1,
+        DrawOrder = PlayerTemplate.DrawOrder - 1,
     };
 
     public static ParticleEffect Landing() => new()
@@ -43,6 +43,6 @@ public static class DustEffects
         StartColor = Dust,
         EndColor = DustGone,
         MaxParticles = 16,
-        SortingOrder = PlayerTemplate.SortingOrder + 2,
+        DrawOrder = PlayerTemplate.DrawOrder + 2,
     };
 }

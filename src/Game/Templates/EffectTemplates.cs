@@ -13,7 +13,7 @@ namespace Jetpack.Game.Templates;
 /// </summary>
 public static class EffectTemplates
 {
-    public const int SortingOrder = 30;
+    public const int DrawOrder = 30;
 
     /// <summary>Resource name, sprite sheet, animation and seconds the effect lives.</summary>
     private static readonly (string Name, string Sheet, string Animation, float Seconds)[] Effects =
@@ -52,8 +52,8 @@ public static class EffectTemplates
     {
         var effect = new SceneObject(name);
         var frames = assets.Animation(sheet, animation);
-        effect.Add(new Sprite { Frame = frames.Frames[0], SortingOrder = SortingOrder });
-        effect.Add(new Animator().State(animation, AnimationClip.FromFrames(animation, frames.Frames, frames.FramesPerSecond, loop: false)));
+        effect.Add(new Sprite { Frame = frames.Frames[0], DrawOrder = DrawOrder });
+        effect.Add(new StateMachine().State(animation, AnimationClip.FromFrames(animation, frames.Frames, frames.FramesPerSecond, loop: false)));
         effect.Add(new DestroyParticle { destroyObjectTime = seconds });
         return effect;
     }

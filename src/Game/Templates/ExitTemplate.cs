@@ -22,27 +22,27 @@ public static class ExitTemplate
     public static SceneObject Build(GameAssets assets)
     {
         var exit = new SceneObject(Name);
-        exit.Add(new Sprite { Frame = assets.Frame("exit", "closed"), SortingOrder = 5 });
+        exit.Add(new Sprite { Frame = assets.Frame("exit", "closed"), DrawOrder = 5 });
         exit.Add(new Shape { Kind = ShapeKind.Box, Size = new Vector2(1.2f, 1.8f), Offset = new Vector2(0f, 0.9f), IsTrigger = true });
 
         var hint = PlayerTemplate.Child(exit, "c3", HintPosition);
-        hint.Add(new Sprite { Frame = assets.Frame("icons", "crystal"), SortingOrder = 40, Tint = Color.Clear });
+        hint.Add(new Sprite { Frame = assets.Frame("icons", "crystal"), DrawOrder = 40, Tint = Color.Clear });
         var hintAnimator = hint.Add(FadingHint());
-        hint.SetActive(false);
+        hint.Switch(false);
 
         exit.Add(new trig { playerProperties = assets.Player, c3 = hint, c3A = hintAnimator });
         return exit;
     }
 
     /// <summary>Shown while the bool "true" holds: fades in over a quarter second and out again.</summary>
-    private static Animator FadingHint()
+    private static StateMachine FadingHint()
     {
         var hidden = new AnimationClip("hidden") { Loop = false }.ColorKey(0f, Color.Clear);
         var fadeIn = new AnimationClip("shown") { Loop = false }
             .ColorKey(0f, Color.Clear).ColorKey(0.25f, Color.White)
             .PositionKey(0f, HintPosition - new Vector3(0f, 0.25f, 0f)).PositionKey(0.25f, HintPosition);
         var fadeOut = new AnimationClip("fading") { Loop = false }.ColorKey(0f, Color.White).ColorKey(0.4f, Color.Clear);
-        return new Animator()
+        return new StateMachine()
             .State("hidden", hidden)
             .State("shown", fadeIn)
             .State("fading", fadeOut)

@@ -13,7 +13,7 @@ public static class PickupTemplates
 {
     public const string Crystal = "Cristall";
     public const string FuelCanister = "JetMoney";
-    public const int SortingOrder = 10;
+    public const int DrawOrder = 10;
 
     public static SceneObject BuildCrystal(GameAssets assets)
     {
@@ -31,11 +31,11 @@ public static class PickupTemplates
         return canister;
     }
 
-    internal static SceneObject Animated(GameAssets assets, string name, string tag, string sheet, string animation, int order = SortingOrder)
+    internal static SceneObject Animated(GameAssets assets, string name, string tag, string sheet, string animation, int order = DrawOrder)
     {
         var obj = new SceneObject(name) { Tag = tag };
-        obj.Add(new Sprite { Frame = assets.Frame(sheet, animation), SortingOrder = order });
-        obj.Add(new Animator().State(animation, AnimationClip.FromSheet(assets.Animation(sheet, animation))));
+        obj.Add(new Sprite { Frame = assets.Frame(sheet, animation), DrawOrder = order });
+        obj.Add(new StateMachine().State(animation, AnimationClip.FromSheet(assets.Animation(sheet, animation))));
         return obj;
     }
 }

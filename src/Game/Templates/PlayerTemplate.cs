@@ -25,7 +25,7 @@ public static class PlayerTemplate
     /// <summary>The feet sensor: a thin box reaching a little below the soles.</summary>
     public static readonly Vector2 FeetSize = new(0.56f, 0.2f);
 
-    public const int SortingOrder = 20;
+    public const int DrawOrder = 20;
 
     public static SceneObject Build(GameAssets assets)
     {
@@ -33,7 +33,7 @@ public static class PlayerTemplate
         var player = new SceneObject(Name) { Tag = Tags.Player };
         player.Add(new RigidBody { Kind = BodyKind.Dynamic, FixedRotation = true, Mass = 1f });
         player.Add(new Shape { Kind = ShapeKind.Box, Size = BodySize, Offset = new Vector2(0f, BodySize.Y / 2f), Friction = 0f });
-        player.Add(new Sprite { Frame = assets.Frame("player", "idle"), SortingOrder = SortingOrder });
+        player.Add(new Sprite { Frame = assets.Frame("player", "idle"), DrawOrder = DrawOrder });
         player.Add(BuildAnimator(assets));
         player.Add(new PlayerInput());
         player.Add(new AudioSource { Group = AudioGroup.Effects });
@@ -48,10 +48,10 @@ public static class PlayerTemplate
 
         var runDust = Child(player, "RunDust", new Vector3(0f, 0.05f, 0f));
         runDust.Add(DustEffects.Running());
-        runDust.SetActive(false);
+        runDust.Switch(false);
         var jumpDust = Child(player, "JumpDust", Vector3.Zero);
         jumpDust.Add(DustEffects.Landing());
-        jumpDust.SetActive(false);
+        jumpDust.Switch(false);
 
         var feet = Child(player, "Feet", Vector3.Zero);
         feet.Add(new Shape { Kind = ShapeKind.Box, Size = FeetSize, Offset = new Vector2(0f, -0.02f), IsTrigger = true });
@@ -81,7 +81,7 @@ public static class PlayerTemplate
     /// hat's animation sways the hat's anchor point in step with the run, and the controller runs it
     /// only while the character runs on ground.
     /// </summary>
-    private static Animator BuildHat(SceneObject player)
+    private static StateMachine BuildHat(SceneObject player)
     {
         var rest = new Vector3(0f, 1.3f, 0f);
         var hat = Child(player, "Hat", rest);
@@ -89,18 +89,18 @@ public static class PlayerTemplate
             .PositionKey(0f, rest)
             .PositionKey(0.17f, rest + new Vector3(0f, 0.06f, 0f))
             .PositionKey(0.33f, rest);
-        var animator = hat.Add(new Animator().State("sway", sway));
+        var animator = hat.Add(new StateMachine().State("sway", sway));
         animator.Enabled = false;
         return animator;
     }
 
     /// <summary>Idle, walk, in the air and jet-pack flight, chosen from the three flags the animation driver sets.</summary>
-    private static Animator BuildAnimator(GameAssets assets)
+    private static StateMachine BuildAnimator(GameAssets assets)
     {
         var walk = AnimationClip.FromSheet(assets.Animation("player", "walk"))
             .Event(1, nameof(SoundStep.Step))
             .Event(5, nameof(SoundStep.Step));
-        return new Animator()
+        return new StateMachine()
             .State("idle", AnimationClip.FromSheet(assets.Animation("player", "idle")))
             .State("walk", walk)
             .State("air", AnimationClip.FromSheet(assets.Animation("player", "jump")))

@@ -38,7 +38,7 @@ public sealed class AudioMixer
     public float LevelOf(AudioGroup group) => levels[(int)group];
 
     /// <summary>Reads an exposed parameter in decibels; false (and 0) for a name the mixer does not expose.</summary>
-    public bool TryGetFloat(string name, out float decibels)
+    public bool TryGetLevel(string name, out float decibels)
     {
         if (groupsByParameter.TryGetValue(name, out var group))
         {
@@ -51,7 +51,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Sets an exposed parameter to <paramref name="decibels"/>, unchanged; false, changing nothing, for an unknown name.</summary>
-    public bool SetFloat(string name, float decibels)
+    public bool SetLevel(string name, float decibels)
     {
         if (!groupsByParameter.TryGetValue(name, out var group))
         {

@@ -2,7 +2,7 @@ namespace Jetpack.Runtime.Audio;
 
 /// <summary>
 /// Plays sounds at its object: one main sound at a time (<see cref="Play"/>, which cuts off the one
-/// before) and any number of one-shots over it (<see cref="PlayOneShot"/>). Sound runs in real time, so
+/// before) and any number of one-shots over it (<see cref="PlayOver"/>). Sound runs in real time, so
 /// it goes on while the game is paused. A source that is disabled, deactivated or removed stops all
 /// its sounds; only a live source starts any.
 /// </summary>
@@ -72,7 +72,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays <paramref name="clip"/> once over the current sound, at the source's volume times <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    public void PlayOver(AudioClip? clip, float volumeScale = 1f)
     {
         if (!IsLive || clip is null)
         {
@@ -80,7 +80,7 @@ public sealed class AudioSource : Component
         }
 
         oneShotSecondsLeft = Math.Max(oneShotSecondsLeft, clip.LengthSeconds);
-        Output?.PlayOneShot(this, clip, Math.Clamp(volume * volumeScale, 0f, 1f));
+        Output?.PlayOver(this, clip, Math.Clamp(volume * volumeScale, 0f, 1f));
     }
 
     /// <summary>Silences the main sound and every one-shot; does nothing when nothing sounds.</summary>

@@ -10,7 +10,7 @@ public interface IAudioOutput
     void Play(AudioSource source, AudioClip clip, float volume, bool loop);
 
     /// <summary>Starts the clip once over whatever the source plays; it keeps this volume to its end.</summary>
-    void PlayOneShot(AudioSource source, AudioClip clip, float volume);
+    void PlayOver(AudioSource source, AudioClip clip, float volume);
 
     /// <summary>Silences every sound of the source, its main sound and its one-shots.</summary>
     void Stop(AudioSource source);

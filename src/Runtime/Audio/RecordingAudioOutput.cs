@@ -16,7 +16,7 @@ public sealed class RecordingAudioOutput : IAudioOutput
     public void Play(AudioSource source, AudioClip clip, float volume, bool loop) =>
         Events.Add(new AudioEvent(AudioEventKind.Play, source, clip, volume, loop));
 
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volume) =>
+    public void PlayOver(AudioSource source, AudioClip clip, float volume) =>
         Events.Add(new AudioEvent(AudioEventKind.OneShot, source, clip, volume, false));
 
     public void Stop(AudioSource source) =>

@@ -67,7 +67,7 @@ internal sealed class Lifecycle
     {
         if (!component.IsCreated)
         {
-            if (component.Owner.ActiveInHierarchy && !Deferred)
+            if (component.Owner.IsLiveInScene && !Deferred)
             {
                 BringToLife(component);
             }
@@ -75,7 +75,7 @@ internal sealed class Lifecycle
             return;
         }
 
-        var live = component.Enabled && component.Owner.ActiveInHierarchy && !component.IsRemoved;
+        var live = component.Enabled && component.Owner.IsLiveInScene && !component.IsRemoved;
         if (live == component.IsLive)
         {
             return;
@@ -170,7 +170,7 @@ internal sealed class Lifecycle
 
     private void Wake(SceneObject obj)
     {
-        if (!obj.ActiveInHierarchy)
+        if (!obj.IsLiveInScene)
         {
             return;
         }

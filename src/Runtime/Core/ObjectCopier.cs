@@ -28,7 +28,7 @@ internal static class ObjectCopier
         Dictionary<Component, Component> components)
     {
         var copy = new SceneObject(original.Name) { Tag = original.Tag, Layer = original.Layer };
-        copy.SetActiveSelfUnchecked(original.ActiveSelf);
+        copy.SetSwitchUnchecked(original.IsSwitchedOn);
         copy.SetTransformUnchecked(original.LocalPosition, original.LocalRotation, original.LocalScale);
         objects[original] = copy;
         foreach (var component in original.Components)

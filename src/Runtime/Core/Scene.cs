@@ -115,7 +115,7 @@ public sealed class Scene
     {
         foreach (var obj in objects)
         {
-            if (obj.ActiveInHierarchy && obj.Tag == tag)
+            if (obj.IsLiveInScene && obj.Tag == tag)
             {
                 return obj;
             }

@@ -11,7 +11,7 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
-    private bool activeSelf = true;
+    private bool switchedOn = true;
     private Vector3 localPosition;
     private Vector3 localRotation;
     private Vector3 localScale = Vector3.One;
@@ -37,10 +37,10 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
-    public bool ActiveSelf => activeSelf;
+    public bool IsSwitchedOn => switchedOn;
 
     /// <summary>True when the object, every ancestor, and its scene membership say active.</summary>
-    public bool ActiveInHierarchy { get; private set; }
+    public bool IsLiveInScene { get; private set; }
 
     internal bool IsRemoved { get; set; }
 
@@ -95,14 +95,14 @@ public sealed class SceneObject
     /// <summary>World rotation angles, summed along the parent chain (exact for the 2D turns the game uses).</summary>
     public Vector3 Rotation => Parent is null ? localRotation : localRotation + Parent.Rotation;
 
-    public void SetActive(bool active)
+    public void Switch(bool active)
     {
-        if (activeSelf == active)
+        if (switchedOn == active)
         {
             return;
         }
 
-        activeSelf = active;
+        switchedOn = active;
         RefreshActiveInHierarchy();
     }
 
@@ -152,7 +152,7 @@ public sealed class SceneObject
         component.Owner = this;
         components.Add(component);
         ComponentsAdded++;
-        if (ActiveInHierarchy)
+        if (IsLiveInScene)
         {
             Scene!.Lifecycle.BringToLife(component);
         }
@@ -250,7 +250,7 @@ public sealed class SceneObject
         Parent = null;
     }
 
-    internal void SetActiveSelfUnchecked(bool active) => activeSelf = active;
+    internal void SetSwitchUnchecked(bool active) => switchedOn = active;
 
     internal void SetTransformUnchecked(Vector3 position, Vector3 rotation, Vector3 scale)
     {
@@ -262,10 +262,10 @@ public sealed class SceneObject
     /// <summary>Recomputes the hierarchy flag of this subtree and runs the moments of every change.</summary>
     internal void RefreshActiveInHierarchy()
     {
-        var shouldBe = activeSelf && !IsRemoved && Scene is not null && (Parent is null || Parent.ActiveInHierarchy);
-        if (shouldBe != ActiveInHierarchy)
+        var shouldBe = switchedOn && !IsRemoved && Scene is not null && (Parent is null || Parent.IsLiveInScene);
+        if (shouldBe != IsLiveInScene)
         {
-            ActiveInHierarchy = shouldBe;
+            IsLiveInScene = shouldBe;
             Scene?.Lifecycle.OnObjectActiveChanged(this, shouldBe);
         }
 
@@ -277,9 +277,9 @@ public sealed class SceneObject
 
     internal void ForceInactive()
     {
-        if (ActiveInHierarchy)
+        if (IsLiveInScene)
         {
-            ActiveInHierarchy = false;
+            IsLiveInScene = false;
             Scene?.Lifecycle.OnObjectActiveChanged(this, false);
         }
 

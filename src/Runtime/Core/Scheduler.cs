@@ -107,6 +107,6 @@ public sealed class Scheduler
         IEnumerator<Wait>? Sequence,
         SceneObject? Removal)
     {
-        public bool IsCurrent => Owner is not null && !Owner.IsRemoved && Owner.ScheduleEpoch == Epoch && Owner.Owner.ActiveInHierarchy;
+        public bool IsCurrent => Owner is not null && !Owner.IsRemoved && Owner.ScheduleEpoch == Epoch && Owner.Owner.IsLiveInScene;
     }
 }

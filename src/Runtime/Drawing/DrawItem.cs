@@ -97,5 +97,5 @@ public readonly record struct DrawItem
     public FillMethod Fill { get; init; }
 
     /// <summary>0..1 of the picture shown for a fill method other than none.</summary>
-    public float FillAmount { get; init; }
+    public float FillFraction { get; init; }
 }

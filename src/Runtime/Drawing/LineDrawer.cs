@@ -19,7 +19,7 @@ public sealed class LineDrawer : Component, IDrawable
 
     public Color Color = Color.White;
 
-    public int SortingOrder;
+    public int DrawOrder;
 
     public void AddTo(DrawList list)
     {
@@ -37,7 +37,7 @@ public sealed class LineDrawer : Component, IDrawable
             {
                 Kind = DrawKind.Line,
                 Space = DrawSpace.World,
-                Order = SortingOrder,
+                Order = DrawOrder,
                 TextureId = -1,
                 Position = start,
                 End = end,

@@ -63,7 +63,7 @@ public sealed class ParticleEffect : Component, IDrawable
 
     public int Seed = 1;
 
-    public int SortingOrder;
+    public int DrawOrder;
 
     [NotCopied]
     private ParticlePool? pool;
@@ -198,7 +198,7 @@ public sealed class ParticleEffect : Component, IDrawable
         {
             Kind = square ? DrawKind.Rectangle : DrawKind.Sprite,
             Space = DrawSpace.World,
-            Order = SortingOrder,
+            Order = DrawOrder,
             TextureId = square ? -1 : Frame.Texture!.Id,
             Source = Frame.Region,
             Position = particle.Position,

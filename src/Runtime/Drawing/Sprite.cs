@@ -24,7 +24,7 @@ public sealed class Sprite : Component, IDrawable
     public Material? Material;
 
     /// <summary>Higher draws on top of lower, among world items.</summary>
-    public int SortingOrder;
+    public int DrawOrder;
 
     /// <summary>False hides the sprite while its frame, animation and other state carry on.</summary>
     public bool Visible = true;
@@ -47,7 +47,7 @@ public sealed class Sprite : Component, IDrawable
         {
             Kind = DrawKind.Sprite,
             Space = DrawSpace.World,
-            Order = SortingOrder,
+            Order = DrawOrder,
             TextureId = Frame.Texture!.Id,
             Source = Frame.Region,
             Position = placed.Position,

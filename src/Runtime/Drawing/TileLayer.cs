@@ -30,7 +30,7 @@ public sealed class TileLayer : Component, IDrawable
     /// <summary>Per-cell flips, same layout as <see cref="Tiles"/>; null when no tile is flipped.</summary>
     public TileFlip[]? Flips;
 
-    public int SortingOrder;
+    public int DrawOrder;
 
     public Color Tint = Color.White;
 
@@ -88,7 +88,7 @@ public sealed class TileLayer : Component, IDrawable
         {
             Kind = DrawKind.Sprite,
             Space = DrawSpace.World,
-            Order = SortingOrder,
+            Order = DrawOrder,
             TextureId = Tileset!.Id,
             Source = new PixelRect(tile % Columns * TileSize, tile / Columns * TileSize, TileSize, TileSize),
             Position = centre,

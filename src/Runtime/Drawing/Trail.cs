@@ -24,7 +24,7 @@ public sealed class Trail : Component, IDrawable
     /// <summary>False stops leaving points; the ones left fade out as usual.</summary>
     public bool Emitting = true;
 
-    public int SortingOrder;
+    public int DrawOrder;
 
     [NotCopied]
     private TrailPoints? points;
@@ -72,7 +72,7 @@ public sealed class Trail : Component, IDrawable
         {
             Kind = DrawKind.Line,
             Space = DrawSpace.World,
-            Order = SortingOrder,
+            Order = DrawOrder,
             TextureId = -1,
             Position = from,
             End = to,

@@ -86,7 +86,7 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>Pushes with a force (newtons) during the next physics step only, then it is cleared. Kinematic bodies ignore it.</summary>
-    public void AddForce(Vector2 force)
+    public void ApplyForce(Vector2 force)
     {
         if (kind == BodyKind.Dynamic)
         {

@@ -35,17 +35,17 @@ public sealed partial class StoredSettings
     public static StoredSettings InMemory() => new(null, new RuntimeLog());
 
     /// <summary>The stored integer, or 0 when the key is absent.</summary>
-    public int GetInt(string key) => values.GetValueOrDefault(key);
+    public int ReadNumber(string key) => values.GetValueOrDefault(key);
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool Holds(string key) => values.ContainsKey(key);
 
-    public void SetInt(string key, int value)
+    public void WriteNumber(string key, int value)
     {
         values[key] = value;
         Save();
     }
 
-    public void DeleteAll()
+    public void Clear()
     {
         values.Clear();
         Save();

@@ -176,7 +176,7 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.ActiveInHierarchy)
+            if (child.IsLiveInScene)
             {
                 FindTopmost(child, RectLayout.Place(child, frame), point, ref index, ref hit);
             }
@@ -199,7 +199,7 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.ActiveInHierarchy)
+            if (child.IsLiveInScene)
             {
                 DrawTree(child, RectLayout.Place(child, frame), list, ref index);
             }

@@ -10,7 +10,7 @@ namespace Jetpack.Runtime.UI;
 /// The anchors mark a point (min = max) or an area (min &lt; max) of the parent; <see cref="Size"/> is
 /// added to that area's span, so with equal anchors it is the plain size, and with anchors (0, 0) and
 /// (1, 1) a size of (-20, -20) leaves a 10 px margin all round. The pivot lands on the anchors'
-/// matching point moved by <see cref="AnchoredPosition"/>.
+/// matching point moved by <see cref="Offset"/>.
 /// </para>
 /// <para>
 /// The object's own transform applies on top: its local position (x, y) moves it by that many canvas
@@ -20,33 +20,33 @@ namespace Jetpack.Runtime.UI;
 /// </summary>
 public sealed class RectLayout : Component
 {
-    public Vector2 AnchorMin = new(0.5f);
+    public Vector2 AreaFrom = new(0.5f);
 
-    public Vector2 AnchorMax = new(0.5f);
+    public Vector2 AreaTo = new(0.5f);
 
     /// <summary>Fraction of the object's own rectangle, (0, 0) its top-left.</summary>
     public Vector2 Pivot = new(0.5f);
 
-    public Vector2 AnchoredPosition;
+    public Vector2 Offset;
 
     public Vector2 Size = new(100f, 100f);
 
     /// <summary>Sets both anchors to one point of the parent.</summary>
-    public void AnchorAt(Vector2 anchor)
+    public void PinTo(Vector2 anchor)
     {
-        AnchorMin = anchor;
-        AnchorMax = anchor;
+        AreaFrom = anchor;
+        AreaTo = anchor;
     }
 
     /// <summary>Where <paramref name="obj"/> lies when its parent lies at <paramref name="parent"/>.</summary>
     internal static UiFrame Place(SceneObject obj, in UiFrame parent)
     {
         var layout = obj.Get<RectLayout>();
-        var anchorMin = layout?.AnchorMin ?? Vector2.Zero;
-        var anchorMax = layout?.AnchorMax ?? Vector2.One;
+        var anchorMin = layout?.AreaFrom ?? Vector2.Zero;
+        var anchorMax = layout?.AreaTo ?? Vector2.One;
         var pivot = layout?.Pivot ?? new Vector2(0.5f);
         var size = layout?.Size ?? Vector2.Zero;
-        var anchoredPosition = layout?.AnchoredPosition ?? Vector2.Zero;
+        var anchoredPosition = layout?.Offset ?? Vector2.Zero;
 
         var areaMin = parent.Rect.TopLeft + (anchorMin * parent.Rect.Size);
         var areaMax = parent.Rect.TopLeft + (anchorMax * parent.Rect.Size);

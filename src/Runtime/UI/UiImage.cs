@@ -17,7 +17,7 @@ public sealed class UiImage : UiWidget
     public FillMethod Fill = FillMethod.None;
 
     /// <summary>0..1 of the picture shown when <see cref="Fill"/> is not none; values outside are clamped when drawn.</summary>
-    public float FillAmount = 1f;
+    public float FillFraction = 1f;
 
     /// <summary>False hides the image (and stops it blocking the pointer) while its other state stays.</summary>
     public bool Visible = true;
@@ -48,7 +48,7 @@ public sealed class UiImage : UiWidget
             Pivot = frame.Pivot,
             Tint = button is null ? Tint : Tint * button.LookTint,
             Fill = Fill,
-            FillAmount = Fill == FillMethod.None ? 1f : Math.Clamp(FillAmount, 0f, 1f),
+            FillFraction = Fill == FillMethod.None ? 1f : Math.Clamp(FillFraction, 0f, 1f),
         });
     }
 }

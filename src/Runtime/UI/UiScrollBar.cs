@@ -79,8 +79,8 @@ public sealed class UiScrollBar : UiControl
     {
         if (handle is not null)
         {
-            handle.AnchorMin = new Vector2(HandleStart, 0f);
-            handle.AnchorMax = new Vector2(HandleStart + handleSize, 1f);
+            handle.AreaFrom = new Vector2(HandleStart, 0f);
+            handle.AreaTo = new Vector2(HandleStart + handleSize, 1f);
         }
     }
 }

@@ -98,14 +98,14 @@ public sealed class UiSlider : UiControl
         var at = NormalizedValue;
         if (fill is not null)
         {
-            fill.AnchorMin = Vector2.Zero;
-            fill.AnchorMax = new Vector2(at, 1f);
+            fill.AreaFrom = Vector2.Zero;
+            fill.AreaTo = new Vector2(at, 1f);
         }
 
         if (handle is not null)
         {
-            handle.AnchorMin = new Vector2(at, 0f);
-            handle.AnchorMax = new Vector2(at, 1f);
+            handle.AreaFrom = new Vector2(at, 0f);
+            handle.AreaTo = new Vector2(at, 1f);
         }
     }
 }

@@ -27,25 +27,25 @@ public class LevelExitTests
     {
         var (world, exit) = WithExit(crystals);
         var hint = exit.FindChild("c3")!;
-        var hintAnimator = hint.Get<Animator>()!;
-        Assert.False(hint.ActiveSelf);
+        var hintAnimator = hint.Get<StateMachine>()!;
+        Assert.False(hint.IsSwitchedOn);
 
         world.Host.Hold(Key.D);
-        world.StepUntil(() => hint.ActiveSelf);
-        Assert.True(hintAnimator.GetBool(trig.HintParameter));
+        world.StepUntil(() => hint.IsSwitchedOn);
+        Assert.True(hintAnimator.GetFlag(trig.HintParameter));
         world.Step(5);
         Assert.Contains(world.Host.Runtime.DrawList.Items, i => i.Order == HintOrder);
 
         world.StepUntil(() => world.Player.Position.X > PastTheDoor);
         world.Host.Release(Key.D);
         world.Step(48);
-        Assert.True(hintAnimator.GetBool(trig.HintParameter), "still shown 0.8 s after leaving");
+        Assert.True(hintAnimator.GetFlag(trig.HintParameter), "still shown 0.8 s after leaving");
         world.Step(24);
-        Assert.False(hintAnimator.GetBool(trig.HintParameter), "gone 1.2 s after leaving");
+        Assert.False(hintAnimator.GetFlag(trig.HintParameter), "gone 1.2 s after leaving");
 
         Assert.True(world.Controller.Enabled);
         Assert.False(world.Record.LevelCoplete);
-        Assert.False(world.Host.Runtime.Settings.HasKey(LevelController.ProgressKey));
+        Assert.False(world.Host.Runtime.Settings.Holds(LevelController.ProgressKey));
     }
 
     [Theory]
@@ -64,11 +64,11 @@ public class LevelExitTests
         world.Step(30);
 
         Assert.False(world.Controller.Enabled);
-        Assert.False(world.Player.Get<Animator>()!.Enabled);
+        Assert.False(world.Player.Get<StateMachine>()!.Enabled);
         Assert.Equal(0f, world.Body.GravityScale);
         Assert.Equal(x, world.Player.Position.X, 3);
-        Assert.False(exit.FindChild("c3")!.ActiveSelf);
-        Assert.Equal(progress, world.Host.Runtime.Settings.GetInt(LevelController.ProgressKey));
+        Assert.False(exit.FindChild("c3")!.IsSwitchedOn);
+        Assert.Equal(progress, world.Host.Runtime.Settings.ReadNumber(LevelController.ProgressKey));
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class LevelExitTests
                 box.Get<RigidBody>()!.Velocity = new Vector2(0f, -4f);
             }
         }).Settle();
-        Assert.False(world.Host.Runtime.Settings.HasKey(LevelController.ProgressKey));
+        Assert.False(world.Host.Runtime.Settings.Holds(LevelController.ProgressKey));
 
         if (byThePlayer)
         {
@@ -95,7 +95,7 @@ public class LevelExitTests
 
         world.Step(60);
 
-        Assert.Equal(SceneNames.FirstLevelIndex, world.Host.Runtime.Settings.GetInt(LevelController.ProgressKey));
+        Assert.Equal(SceneNames.FirstLevelIndex, world.Host.Runtime.Settings.ReadNumber(LevelController.ProgressKey));
     }
 
     private static (GameWorld World, SceneObject Exit) WithExit(int crystals, int? stored = null)
@@ -111,7 +111,7 @@ public class LevelExitTests
         });
         if (stored is { } value)
         {
-            world.Host.Runtime.Settings.SetInt(LevelController.ProgressKey, value);
+            world.Host.Runtime.Settings.WriteNumber(LevelController.ProgressKey, value);
         }
 
         world.Player.Get<money>()!.Cristall = crystals;

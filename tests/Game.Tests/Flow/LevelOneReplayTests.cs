@@ -26,7 +26,7 @@ public class LevelOneReplayTests
         }
 
         Assert.True(record.LevelCoplete);
-        Assert.Equal(SceneNames.FirstLevelIndex, host.Runtime.Settings.GetInt(LevelController.ProgressKey));
+        Assert.Equal(SceneNames.FirstLevelIndex, host.Runtime.Settings.ReadNumber(LevelController.ProgressKey));
         Assert.Equal(5, record.heath);
     }
 }

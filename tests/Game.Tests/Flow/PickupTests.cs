@@ -32,7 +32,7 @@ public class PickupTests
         Assert.Equal(crystals.ToString(System.Globalization.CultureInfo.InvariantCulture), world.Label("Crystals"));
         Assert.Equal(crystals, world.Host.Audio.Lines.Count(l => l == "play TakeCristall on Player at 0.1"));
         Assert.All(placed, crystal => Assert.False(crystal.Exists));
-        Assert.DoesNotContain(world.Host.Runtime.DrawList.Items, i => i.Space == Runtime.Drawing.DrawSpace.World && i.Order == PickupTemplates.SortingOrder);
+        Assert.DoesNotContain(world.Host.Runtime.DrawList.Items, i => i.Space == Runtime.Drawing.DrawSpace.World && i.Order == PickupTemplates.DrawOrder);
     }
 
     [Fact]

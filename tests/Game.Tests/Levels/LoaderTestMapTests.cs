@@ -50,8 +50,8 @@ public sealed class LoaderTestMapTests
         var layer = Named(name);
         var tiles = layer.Get<TileLayer>()!;
         Assert.Equal(new Vector3(x, y, 0f), layer.Position);
-        Assert.Equal(order, tiles.SortingOrder);
-        Assert.Equal(active, layer.ActiveSelf);
+        Assert.Equal(order, tiles.DrawOrder);
+        Assert.Equal(active, layer.IsSwitchedOn);
         Assert.Equal(alpha, tiles.Tint.A);
         Assert.Equal("art/tiles.png", tiles.Tileset!.Path);
         Assert.Equal((20, 10, 8, 16), (tiles.Width, tiles.Height, tiles.Columns, tiles.TileSize));
@@ -120,7 +120,7 @@ public sealed class LoaderTestMapTests
         Assert.True(exit.Get<Door>()!.open);
 
         var hidden = Named("Hidden door");
-        Assert.False(hidden.ActiveSelf);
+        Assert.False(hidden.IsSwitchedOn);
         AssertNear(new Vector3(9.5f, 5f, 0f), hidden.Position);
         Assert.Equal(new Vector3(0f, 0f, -90f), hidden.LocalRotation);
     }

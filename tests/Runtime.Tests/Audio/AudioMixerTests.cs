@@ -13,10 +13,10 @@ public class AudioMixerTests
     public void ParametersAreReadAndSetByTheirExactName(string name, bool exposed, float expected)
     {
         var mixer = new AudioMixer();
-        Assert.False(mixer.SetFloat("Reverb", -3f));
-        Assert.True(mixer.SetFloat("MusicVolume", -12.5f));
+        Assert.False(mixer.SetLevel("Reverb", -3f));
+        Assert.True(mixer.SetLevel("MusicVolume", -12.5f));
 
-        Assert.Equal(exposed, mixer.TryGetFloat(name, out var decibels));
+        Assert.Equal(exposed, mixer.TryGetLevel(name, out var decibels));
         Assert.Equal(expected, decibels);
     }
 
@@ -29,20 +29,20 @@ public class AudioMixerTests
         var host = new HeadlessHost(scenes);
         var audio = host.Runtime.Audio;
         audio.Mixer = new AudioMixer("allsounds", "musiclvl", "sfxLvl");
-        audio.Mixer.SetFloat("sfxLvl", -20f);
+        audio.Mixer.SetLevel("sfxLvl", -20f);
         var output = new RecordingAudioOutput();
         audio.Output = output;
         host.Start(0);
 
-        audio.Mixer.SetFloat("allsounds", -40f);
+        audio.Mixer.SetLevel("allsounds", -40f);
         host.Runtime.LoadScene("Two");
         host.Step();
 
         Assert.Equal(-40f, output.GroupLevel(AudioGroup.Master));
         Assert.Equal(-20f, output.GroupLevel(AudioGroup.Effects));
-        Assert.True(audio.Mixer.TryGetFloat("allsounds", out var master));
+        Assert.True(audio.Mixer.TryGetLevel("allsounds", out var master));
         Assert.Equal(-40f, master);
-        Assert.False(audio.Mixer.TryGetFloat("MasterVolume", out _));
+        Assert.False(audio.Mixer.TryGetLevel("MasterVolume", out _));
         Assert.Throws<ArgumentException>(() => new AudioMixer("same", "same"));
     }
 

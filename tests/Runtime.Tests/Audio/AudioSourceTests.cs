@@ -26,8 +26,8 @@ public class AudioSourceTests
         source.Clip = Jet;
         source.Volume = 0.5f;
         source.Play();
-        source.PlayOneShot(Click, 0.5f);
-        source.PlayOneShot(Click);
+        source.PlayOver(Click, 0.5f);
+        source.PlayOver(Click);
         host.Step();
         source.Stop();
         source.Stop();
@@ -88,7 +88,7 @@ public class AudioSourceTests
 
         switch (how)
         {
-            case "object deactivated": source.Owner.SetActive(false); break;
+            case "object deactivated": source.Owner.Switch(false); break;
             case "source disabled": source.Enabled = false; break;
             case "object removed": host.Scene.Remove(source.Owner); break;
             default: host.Runtime.LoadScene("Empty"); break;

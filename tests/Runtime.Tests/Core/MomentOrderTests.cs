@@ -44,16 +44,16 @@ public class MomentOrderTests
         var host = TestScenes.Host(scene =>
         {
             sleeper = TestScenes.Recorder(scene, journal, "s");
-            sleeper.Owner.SetActive(false);
+            sleeper.Owner.Switch(false);
         });
         host.Step();
         Assert.Empty(journal);
 
-        sleeper!.Owner.SetActive(true);
+        sleeper!.Owner.Switch(true);
         host.Step();
         sleeper.Enabled = false;
         sleeper.Enabled = true;
-        sleeper.Owner.SetActive(false);
+        sleeper.Owner.Switch(false);
         Assert.Equal(["s:created", "s:enabled", "s:first", "s:frame", "s:disabled", "s:enabled", "s:disabled"], journal);
     }
 

@@ -96,7 +96,7 @@ public class SceneTests
     {
         var host = TestScenes.Host(scene =>
         {
-            scene.Add(new SceneObject("hidden") { Tag = "Player" }).SetActive(false);
+            scene.Add(new SceneObject("hidden") { Tag = "Player" }).Switch(false);
             scene.Add(new SceneObject("shown") { Tag = "Player" });
         });
         Assert.Equal("shown", host.Scene.FindByTag("Player")!.Name);

@@ -69,14 +69,14 @@ public class SchedulingTests
         switch (ending)
         {
             case "deactivate":
-                recorder.Owner.SetActive(false);
+                recorder.Owner.Switch(false);
                 break;
             case "remove":
                 host.Scene.Remove(recorder.Owner);
                 break;
             case "reactivate":
-                recorder.Owner.SetActive(false);
-                recorder.Owner.SetActive(true);
+                recorder.Owner.Switch(false);
+                recorder.Owner.Switch(true);
                 break;
         }
 

@@ -19,7 +19,7 @@ public class LineAndTrailTests
                 WorldSpace = worldSpace,
                 Width = 0.5f,
                 Color = new Color(0, 255, 0),
-                SortingOrder = 2,
+                DrawOrder = 2,
             }));
         host.Step();
 

@@ -59,7 +59,7 @@ public class SpriteTests
         var host = TestScenes.Host(scene =>
         {
             var obj = scene.Add(new SceneObject());
-            sprite = obj.Add(new Sprite { Frame = Wide, Tint = new Color(255, 128, 0), SortingOrder = 4 });
+            sprite = obj.Add(new Sprite { Frame = Wide, Tint = new Color(255, 128, 0), DrawOrder = 4 });
         });
         var tinted = new Material("Tinted") { Color = new Color(128, 255, 255, 128) };
         var blink = new Material("Blink") { Flash = true, FlashColor = new Color(255, 0, 0) };

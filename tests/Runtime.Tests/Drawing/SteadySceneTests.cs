@@ -21,8 +21,8 @@ public class SteadySceneTests
             for (var i = 0; i < 50; i++)
             {
                 var hero = new SceneObject("hero") { LocalPosition = new Vector3(i % 10, i / 10, 0) };
-                hero.Add(new Sprite { SortingOrder = i % 3 });
-                hero.Add(new Animator().State("walk", walk));
+                hero.Add(new Sprite { DrawOrder = i % 3 });
+                hero.Add(new StateMachine().State("walk", walk));
                 hero.Add(new Trail());
                 scene.Add(hero);
             }

@@ -14,7 +14,7 @@ public class TileLayerTests
         var host = TestScenes.Host(scene =>
         {
             var obj = scene.Add(new SceneObject { LocalPosition = new Vector3(10, 20, 0) });
-            obj.Add(new TileLayer { Tileset = Tiles, Columns = 2, Width = 2, Height = 3, Tiles = [0, 1, -1, 2, 3, 4], SortingOrder = -10 });
+            obj.Add(new TileLayer { Tileset = Tiles, Columns = 2, Width = 2, Height = 3, Tiles = [0, 1, -1, 2, 3, 4], DrawOrder = -10 });
         });
         host.Step();
 

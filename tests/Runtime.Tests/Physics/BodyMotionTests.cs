@@ -33,7 +33,7 @@ public sealed class BodyMotionTests
         });
 
         body.AddImpulse(new Vector2(0f, impulse));
-        body.AddForce(new Vector2(0f, force));
+        body.ApplyForce(new Vector2(0f, force));
         host.Step();
         var afterPush = (impulse / Mass) + (((force / Mass) - (G * gravityScale)) * Step);
         Assert.Equal(afterPush, body.Velocity.Y, 3);

@@ -15,13 +15,13 @@ public sealed class StoredSettingsTests : IDisposable
     {
         var log = new RuntimeLog();
         var settings = new StoredSettings(FilePath, log);
-        settings.SetInt("LevelComplete", 4);
+        settings.WriteNumber("LevelComplete", 4);
         var reopened = new StoredSettings(FilePath, log);
-        Assert.Equal(4, reopened.GetInt("LevelComplete"));
-        Assert.Equal(0, reopened.GetInt("Missing"));
+        Assert.Equal(4, reopened.ReadNumber("LevelComplete"));
+        Assert.Equal(0, reopened.ReadNumber("Missing"));
 
-        reopened.DeleteAll();
-        Assert.Equal(0, new StoredSettings(FilePath, log).GetInt("LevelComplete"));
+        reopened.Clear();
+        Assert.Equal(0, new StoredSettings(FilePath, log).ReadNumber("LevelComplete"));
     }
 
     [Theory]
@@ -37,23 +37,23 @@ public sealed class StoredSettingsTests : IDisposable
 
         var settings = new StoredSettings(FilePath, log);
 
-        Assert.Equal(0, settings.GetInt("LevelComplete"));
+        Assert.Equal(0, settings.ReadNumber("LevelComplete"));
         Assert.Single(lines);
         Assert.Equal(damaged, File.ReadAllText(FilePath + ".damaged"));
-        settings.SetInt("LevelComplete", 2);
-        Assert.Equal(2, new StoredSettings(FilePath, log).GetInt("LevelComplete"));
+        settings.WriteNumber("LevelComplete", 2);
+        Assert.Equal(2, new StoredSettings(FilePath, log).ReadNumber("LevelComplete"));
     }
 
     [Fact]
     public void WriteThatFailsHalfWayLeavesThePreviousValue()
     {
         var log = new RuntimeLog();
-        new StoredSettings(FilePath, log).SetInt("LevelComplete", 3);
+        new StoredSettings(FilePath, log).WriteNumber("LevelComplete", 3);
         var failing = new StoredSettings(FilePath, log, path => new FailingStream(File.Create(path)));
 
-        failing.SetInt("LevelComplete", 7);
+        failing.WriteNumber("LevelComplete", 7);
 
-        Assert.Equal(3, new StoredSettings(FilePath, log).GetInt("LevelComplete"));
+        Assert.Equal(3, new StoredSettings(FilePath, log).ReadNumber("LevelComplete"));
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
@@ -61,9 +61,9 @@ public sealed class StoredSettingsTests : IDisposable
     public void LeftoverTemporaryFileFromACrashIsIgnored()
     {
         var log = new RuntimeLog();
-        new StoredSettings(FilePath, log).SetInt("LevelComplete", 5);
+        new StoredSettings(FilePath, log).WriteNumber("LevelComplete", 5);
         File.WriteAllText(FilePath + ".tmp", "{\"LevelComp");
-        Assert.Equal(5, new StoredSettings(FilePath, log).GetInt("LevelComplete"));
+        Assert.Equal(5, new StoredSettings(FilePath, log).ReadNumber("LevelComplete"));
     }
 
     /// <summary>Writes a few bytes, then fails like a full disk.</summary>

@@ -68,7 +68,7 @@ public class ButtonTests
             var upper = UiScenes.Button(scene, upperParent, "Upper", upperCentre, () => new Binding(calls, "Say", "Upper"));
             upper.Usable = setup is not ("upper not usable" or "neither usable");
             lower.Usable = setup != "neither usable";
-            upper.Owner.SetActive(setup != "upper hidden");
+            upper.Owner.Switch(setup != "upper hidden");
             if (setup == "panel blocks")
             {
                 UiScenes.Widget(scene, canvas, "Panel", Vector2.Zero, Vector2.Zero, new Vector2(1000f)).Add(new UiImage { BlocksPointer = true });
@@ -99,7 +99,7 @@ public class ButtonTests
         });
 
         UiScenes.Click(host, Centre);
-        host.Scene.Roots[1].SetActive(false);
+        host.Scene.Roots[1].Switch(false);
         UiScenes.Click(host, Centre);
 
         Assert.Equal(["Say Menu", "Say Hud"], calls!.Log);

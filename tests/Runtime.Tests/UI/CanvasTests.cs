@@ -55,12 +55,12 @@ public class CanvasTests
         {
             var canvas = UiScenes.Canvas(scene, sortOrder: 2);
             var bar = UiScenes.Widget(scene, canvas, "Bar", Vector2.Zero, new Vector2(110f, 30f), new Vector2(200f, 40f));
-            bar.Add(new UiImage { Fill = FillMethod.Horizontal, FillAmount = 0.25f });
+            bar.Add(new UiImage { Fill = FillMethod.Horizontal, FillFraction = 0.25f });
             var label = scene.Add(new SceneObject("Label"), bar);
             label.Add(new UiText { Text = "3 / 5", FontSize = 20f, Alignment = TextAlignment.Centre });
             var dial = UiScenes.Widget(scene, canvas, "Dial", Vector2.Zero, new Vector2(400f, 30f), new Vector2(40f));
-            dial.Add(new UiImage { Fill = FillMethod.Radial, FillAmount = 1.5f });
-            UiScenes.Widget(scene, canvas, "Plain", Vector2.Zero, Vector2.Zero, new Vector2(10f)).Add(new UiImage { FillAmount = 0f });
+            dial.Add(new UiImage { Fill = FillMethod.Radial, FillFraction = 1.5f });
+            UiScenes.Widget(scene, canvas, "Plain", Vector2.Zero, Vector2.Zero, new Vector2(10f)).Add(new UiImage { FillFraction = 0f });
             UiScenes.Widget(scene, canvas, "Hidden", Vector2.Zero, Vector2.Zero, new Vector2(10f)).Add(new UiImage { Visible = false });
             UiScenes.Widget(scene, canvas, "Off", Vector2.Zero, Vector2.Zero, new Vector2(10f)).Add(new UiImage { Enabled = false });
         });
@@ -71,7 +71,7 @@ public class CanvasTests
         Assert.All(items, item => Assert.Equal(DrawSpace.Screen, item.Space));
         Assert.Equal(
             ["Rectangle Horizontal 0.25", "Text None 0", "Rectangle Radial 1", "Rectangle None 1"],
-            items.Select(item => $"{item.Kind} {item.Fill} {item.FillAmount}"));
+            items.Select(item => $"{item.Kind} {item.Fill} {item.FillFraction}"));
         Assert.Equal([200_001, 200_002, 200_003, 200_004], items.Select(item => item.Order));
         Assert.Equal(new Vector2(110f, 30f), items[0].Position);
         Assert.Equal(new Vector2(200f, 40f), items[0].Size);

@@ -35,8 +35,8 @@ internal static class UiScenes
     public static SceneObject Widget(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var obj = new SceneObject(name);
-        var layout = obj.Add(new RectLayout { AnchoredPosition = offset, Size = size });
-        layout.AnchorAt(anchor);
+        var layout = obj.Add(new RectLayout { Offset = offset, Size = size });
+        layout.PinTo(anchor);
         return scene.Add(obj, parent);
     }
 

@@ -11,5 +11,5 @@ public sealed class ClickSound : Component
 
     protected override void OnFirstFrame() => audio = Get<AudioSource>();
 
-    public void Click() => audio?.PlayOneShot(clip);
+    public void Click() => audio?.PlayOver(clip);
 }

@@ -15,7 +15,7 @@ public sealed class btn : Component
 
     protected override void OnCreated()
     {
-        var control = Get<OnScreenControl>();
+        var control = Get<PressControl>();
         if (control is not null)
         {
             control.Pressed += Raise;

@@ -27,7 +27,7 @@ public sealed class LevelController : Component
         }
 
         sceneIndex = Scene.BuildIndex;
-        levelCoplete = Runtime.Settings.GetInt(ProgressKey);
+        levelCoplete = Runtime.Settings.ReadNumber(ProgressKey);
     }
 
     /// <summary>Records this level as finished, unless an equal or later one already is.</summary>
@@ -35,7 +35,7 @@ public sealed class LevelController : Component
     {
         if (levelCoplete < sceneIndex)
         {
-            Runtime.Settings.SetInt(ProgressKey, sceneIndex);
+            Runtime.Settings.WriteNumber(ProgressKey, sceneIndex);
         }
     }
 }

@@ -18,5 +18,5 @@ public sealed class ParticleJump : Component
 
     protected override void OnFrame() => colliderBool = !playerProperties.isGround;
 
-    protected override void OnTriggerBegin(Shape other) => particle?.SetActive(!colliderBool);
+    protected override void OnTriggerBegin(Shape other) => particle?.Switch(!colliderBool);
 }

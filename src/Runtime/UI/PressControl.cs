@@ -15,7 +15,7 @@ namespace Jetpack.Runtime.UI;
 /// release bindings.
 /// </para>
 /// </summary>
-public sealed class OnScreenControl : UiControl, IInputPhase
+public sealed class PressControl : UiControl, IInputPhase
 {
     private bool heldByPointer;
     private bool heldByKey;

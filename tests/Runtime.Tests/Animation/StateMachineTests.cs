@@ -6,7 +6,7 @@ using Jetpack.Runtime.Tests.Core;
 
 namespace Jetpack.Runtime.Tests.AnimationTests;
 
-public class AnimatorTests
+public class StateMachineTests
 {
     private static readonly Texture Sheet = new(0, "art/hero.png", 64, 64);
 
@@ -27,7 +27,7 @@ public class AnimatorTests
     private static SpriteFrame[] Row(int row, int count) =>
         [.. Enumerable.Range(0, count).Select(c => new SpriteFrame(Sheet, new PixelRect(c * 16, row * 16, 16, 16), new Vector2(0.5f, 0f)))];
 
-    private static HeadlessHost HostWith(Animator animator, out SceneObject obj, float frameTime = HeadlessHost.DefaultFrameTime)
+    private static HeadlessHost HostWith(StateMachine animator, out SceneObject obj, float frameTime = HeadlessHost.DefaultFrameTime)
     {
         SceneObject? made = null;
         var host = TestScenes.Host(scene =>
@@ -42,7 +42,7 @@ public class AnimatorTests
         return host;
     }
 
-    private static Animator HeroMachine() => new Animator()
+    private static StateMachine HeroMachine() => new StateMachine()
         .State("idle", AnimationClip.FromFrames("idle", Row(0, 2), 4f, loop: true))
         .State("walk", AnimationClip.FromFrames("walk", Row(1, 4), 10f, loop: true))
         .State("hit", AnimationClip.FromFrames("hit", Row(2, 2), 10f, loop: false))
@@ -77,15 +77,15 @@ public class AnimatorTests
             }
         }
 
-        animator.SetBool("isFlying", true);
-        animator.SetTrigger("isWalking");
-        Assert.False(animator.GetBool("isFlying"));
+        animator.SetFlag("isFlying", true);
+        animator.Fire("isWalking");
+        Assert.False(animator.GetFlag("isFlying"));
         Run(10);
 
-        animator.SetBool("isWalking", true);
-        Assert.True(animator.GetBool("isWalking"));
+        animator.SetFlag("isWalking", true);
+        Assert.True(animator.GetFlag("isWalking"));
         Run(30);
-        animator.SetTrigger("hit");
+        animator.Fire("hit");
         Run(30);
 
         // The trigger is used once; the one-shot hit plays out, then idle hands back to walk.
@@ -101,7 +101,7 @@ public class AnimatorTests
             .Event(3, "Say", "boom")
             .Event(0, "Count", 7)
             .Event(1, "Level", 0.5f);
-        var host = HostWith(new Animator().State("attack", clip), out var hero);
+        var host = HostWith(new StateMachine().State("attack", clip), out var hero);
         host.StepSeconds(0.45f);
 
         var log = hero.Get<Listener>()!.Log;
@@ -115,18 +115,18 @@ public class AnimatorTests
         }
     }
 
-    public static TheoryData<string, Func<Animator>> BuildMistakes => new()
+    public static TheoryData<string, Func<StateMachine>> BuildMistakes => new()
     {
-        { "'Shoot", () => new Animator().State("a", AnimationClip.FromFrames("a", Row(0, 2), 10f, true).Event(1, "Shoot")) },
-        { "'Say(int)", () => new Animator().State("a", AnimationClip.FromFrames("a", Row(0, 2), 10f, true).Event(1, "Say", 3)) },
-        { "no state 'run'", () => new Animator().State("a", new AnimationClip("a")).Transition("a", "run") },
-        { "'hit' is used both", () => new Animator().State("a", new AnimationClip("a")).Transition("a", "a", Condition.Bool("hit", true), Condition.Trigger("hit")) },
-        { "no states", () => new Animator() },
+        { "'Shoot", () => new StateMachine().State("a", AnimationClip.FromFrames("a", Row(0, 2), 10f, true).Event(1, "Shoot")) },
+        { "'Say(int)", () => new StateMachine().State("a", AnimationClip.FromFrames("a", Row(0, 2), 10f, true).Event(1, "Say", 3)) },
+        { "no state 'run'", () => new StateMachine().State("a", new AnimationClip("a")).Transition("a", "run") },
+        { "'hit' is used both", () => new StateMachine().State("a", new AnimationClip("a")).Transition("a", "a", Condition.Bool("hit", true), Condition.Trigger("hit")) },
+        { "no states", () => new StateMachine() },
     };
 
     [Theory]
     [MemberData(nameof(BuildMistakes))]
-    public void BuildMistakesFailNamingTheCulprit(string named, Func<Animator> build)
+    public void BuildMistakesFailNamingTheCulprit(string named, Func<StateMachine> build)
     {
         var error = Assert.ThrowsAny<Exception>(() => HostWith(build(), out _));
         Assert.Contains(named, error.Message, StringComparison.Ordinal);
@@ -140,7 +140,7 @@ public class AnimatorTests
             .RotationKey(0f, Vector3.Zero).RotationKey(1f, new Vector3(0, 0, 90))
             .ScaleKey(0f, Vector3.One).ScaleKey(1f, new Vector3(3, 3, 1))
             .ColorKey(0f, new Color(255, 255, 255)).ColorKey(1f, new Color(255, 55, 155, 55));
-        var animator = new Animator().State("lift", clip).State("rest", new AnimationClip("rest")).Transition("lift", "rest", Condition.ClipFinished);
+        var animator = new StateMachine().State("lift", clip).State("rest", new AnimationClip("rest")).Transition("lift", "rest", Condition.ClipFinished);
         var host = HostWith(animator, out var hero, frameTime: 0.05f);
 
         host.Step(5);
@@ -163,7 +163,7 @@ public class AnimatorTests
     public void MachineHoldsItsPoseWhileStopped(string hold)
     {
         var slide = new AnimationClip("slide").PositionKey(0f, Vector3.Zero).PositionKey(1f, new Vector3(4, 0, 0)).Event(30, "Fire");
-        var animator = new Animator().State("slide", slide);
+        var animator = new StateMachine().State("slide", slide);
         var host = HostWith(animator, out var hero, frameTime: 0.05f);
         host.Step(5);
         AssertNear(new Vector3(1, 0, 0), hero.LocalPosition);
@@ -191,17 +191,17 @@ public class AnimatorTests
         var clip = new AnimationClip("tick") { FramesPerSecond = 10f }.PositionKey(0f, Vector3.Zero).PositionKey(0.5f, Vector3.Zero).Event(0, "Fire");
         var original = new SceneObject("ticker");
         original.Add(new Listener());
-        original.Add(new Animator().State("tick", clip).State("other", clip).Transition("tick", "other", Condition.Bool("go", true)));
+        original.Add(new StateMachine().State("tick", clip).State("other", clip).Transition("tick", "other", Condition.Bool("go", true)));
         host.Scene.Add(original);
         var copy = host.Scene.Spawn(original);
 
-        copy.Get<Animator>()!.SetBool("go", true);
+        copy.Get<StateMachine>()!.SetFlag("go", true);
         host.StepSeconds(1f);
 
         Assert.Equal(2, original.Get<Listener>()!.Log.Count);
         Assert.Equal(2, copy.Get<Listener>()!.Log.Count);
-        Assert.Equal(("tick", "other"), (original.Get<Animator>()!.CurrentState, copy.Get<Animator>()!.CurrentState));
-        Assert.False(original.Get<Animator>()!.GetBool("go"));
+        Assert.Equal(("tick", "other"), (original.Get<StateMachine>()!.CurrentState, copy.Get<StateMachine>()!.CurrentState));
+        Assert.False(original.Get<StateMachine>()!.GetFlag("go"));
         Assert.Empty(hero.Get<Listener>()!.Log);
     }
 

@@ -25,7 +25,7 @@ public sealed class trig : Component
     /// <summary>The hint shown when crystals are missing.</summary>
     public SceneObject? c3;
 
-    public Animator? c3A;
+    public StateMachine? c3A;
 
     protected override void OnTriggerBegin(Shape other)
     {
@@ -42,8 +42,8 @@ public sealed class trig : Component
         }
         else
         {
-            c3?.SetActive(true);
-            c3A?.SetBool(HintParameter, true);
+            c3?.Switch(true);
+            c3A?.SetFlag(HintParameter, true);
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class trig : Component
         }
     }
 
-    public void Exit() => c3A?.SetBool(HintParameter, false);
+    public void Exit() => c3A?.SetFlag(HintParameter, false);
 
     private void FreezePlayer()
     {
@@ -70,7 +70,7 @@ public sealed class trig : Component
             controller.Enabled = false;
         }
 
-        var animator = player.Get<Animator>();
+        var animator = player.Get<StateMachine>();
         if (animator is not null)
         {
             animator.Enabled = false;

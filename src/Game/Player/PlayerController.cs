@@ -25,7 +25,7 @@ public sealed class PlayerController : Component
     public SceneObject? gun;
 
     /// <summary>The hat's animation; runs only while the character runs on ground.</summary>
-    public Animator? hat;
+    public StateMachine? hat;
 
     /// <summary>True while the character faces left.</summary>
     public bool whenlook;
@@ -112,7 +112,7 @@ public sealed class PlayerController : Component
         }
         else
         {
-            particleSystemGround?.SetActive(false);
+            particleSystemGround?.Switch(false);
         }
     }
 
@@ -249,7 +249,7 @@ public sealed class PlayerController : Component
         if (jump >= 2 && record.isCanFly)
         {
             record.isFlying = true;
-            rigid.AddForce(new Vector2(0f, record.flySpeed));
+            rigid.ApplyForce(new Vector2(0f, record.flySpeed));
         }
 
         if (jump <= 1)
@@ -306,7 +306,7 @@ public sealed class PlayerController : Component
 
     private void SetRunningDust(bool running)
     {
-        particleSystemGround?.SetActive(running);
+        particleSystemGround?.Switch(running);
         if (hat is not null)
         {
             hat.Enabled = running;

@@ -43,7 +43,7 @@ public sealed class JetPack : Component
         if (JetOn)
         {
             ShowPicture(SelectedSprite);
-            textHold?.Owner.SetActive(true);
+            textHold?.Owner.Switch(true);
             if (record.isHaveFeel)
             {
                 record.isCanFly = true;
@@ -52,7 +52,7 @@ public sealed class JetPack : Component
         else
         {
             ShowPicture(NormalImage);
-            textHold?.Owner.SetActive(false);
+            textHold?.Owner.Switch(false);
             record.isCanFly = false;
         }
 

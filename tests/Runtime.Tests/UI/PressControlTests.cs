@@ -6,19 +6,19 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Runtime.Tests.UI;
 
-public class OnScreenControlTests
+public class PressControlTests
 {
     private static readonly Vector2 Centre = new(100f, 600f);
 
-    private static (HeadlessHost Host, OnScreenControl Control, Calls Calls) RightControl()
+    private static (HeadlessHost Host, PressControl Control, Calls Calls) RightControl()
     {
-        OnScreenControl? control = null;
+        PressControl? control = null;
         Calls? calls = null;
         var host = TestScenes.Host(scene =>
         {
             calls = UiScenes.Calls(scene);
             var obj = UiScenes.Widget(scene, UiScenes.Canvas(scene), "Right", Vector2.Zero, Centre, new Vector2(80f));
-            control = obj.Add(new OnScreenControl { Key = Key.D });
+            control = obj.Add(new PressControl { Key = Key.D });
             control.PressBindings.Add(new Binding(calls, "LoadTo", 1));
             control.ReleaseBindings.Add(new Binding(calls, "LoadTo", 0));
             control.Pressed += () => calls.Log.Add("pressed");
@@ -72,11 +72,11 @@ public class OnScreenControlTests
         host.Step();
         Assert.Equal(["LoadTo 1", "pressed", "LoadTo 1", "pressed"], calls.Log);
 
-        control.Owner.SetActive(false);
+        control.Owner.Switch(false);
         UiScenes.PointerUp(host, Centre);
         host.Release(Key.D);
         host.Step();
-        control.Owner.SetActive(true);
+        control.Owner.Switch(true);
         host.Step();
 
         Assert.False(control.IsPressed);

@@ -6,7 +6,7 @@ namespace Jetpack.Runtime.Animation;
 /// <summary>
 /// An animation state machine on one object. Built in code, before the object joins a scene:
 /// <code>
-/// new Animator()
+/// new StateMachine()
 ///     .State("idle", idle)                    // the first state is where the machine starts
 ///     .State("walk", walk)
 ///     .State("hit", hit)
@@ -23,11 +23,11 @@ namespace Jetpack.Runtime.Animation;
 /// A disabled machine holds its pose. A machine (or a spawned copy) starts in its starting state when
 /// it is created; that is also when clip events are tied to the object's operations.
 /// </summary>
-public sealed class Animator : Component
+public sealed class StateMachine : Component
 {
-    private List<AnimatorState> states = [];
-    private List<AnimatorTransition> transitions = [];
-    private List<AnimatorParameter> parameters = [];
+    private List<MachineState> states = [];
+    private List<MachineTransition> transitions = [];
+    private List<MachineParameter> parameters = [];
     private int startState;
 
     [NotCopied]
@@ -46,7 +46,7 @@ public sealed class Animator : Component
     public float Speed = 1f;
 
     /// <summary>Kept for the game's movement code to read; the machine itself moves nothing by it.</summary>
-    public bool ApplyRootMotion;
+    public bool MovesOwner;
 
     /// <summary>Name of the state playing; empty before the machine is created.</summary>
     public string CurrentState => events is null ? "" : states[current].Name;
@@ -55,7 +55,7 @@ public sealed class Animator : Component
     public float StateTime => stateTime;
 
     /// <summary>Adds a state; the first one added is the starting state.</summary>
-    public Animator State(string name, AnimationClip clip)
+    public StateMachine State(string name, AnimationClip clip)
     {
         EnsureBuilding();
         if (StateIndex(name) >= 0)
@@ -63,33 +63,33 @@ public sealed class Animator : Component
             throw new ArgumentException($"The machine already has a state '{name}'.", nameof(name));
         }
 
-        states.Add(new AnimatorState(name, clip));
+        states.Add(new MachineState(name, clip));
         return this;
     }
 
     /// <summary>Makes another state than the first the one the machine starts in.</summary>
-    public Animator StartIn(string state)
+    public StateMachine StartIn(string state)
     {
         EnsureBuilding();
         startState = KnownState(state);
         return this;
     }
 
-    public Animator Transition(string from, string to, params Condition[] conditions)
+    public StateMachine Transition(string from, string to, params Condition[] conditions)
     {
         EnsureBuilding();
-        transitions.Add(new AnimatorTransition(KnownState(from), KnownState(to), Resolve(conditions)));
+        transitions.Add(new MachineTransition(KnownState(from), KnownState(to), Resolve(conditions)));
         return this;
     }
 
-    public Animator TransitionFromAny(string to, params Condition[] conditions)
+    public StateMachine TransitionFromAny(string to, params Condition[] conditions)
     {
         EnsureBuilding();
-        transitions.Add(new AnimatorTransition(AnimatorTransition.AnyState, KnownState(to), Resolve(conditions)));
+        transitions.Add(new MachineTransition(MachineTransition.AnyState, KnownState(to), Resolve(conditions)));
         return this;
     }
 
-    public void SetBool(string name, bool value)
+    public void SetFlag(string name, bool value)
     {
         var index = FindParameter(name, isTrigger: false);
         if (index >= 0)
@@ -99,14 +99,14 @@ public sealed class Animator : Component
     }
 
     /// <summary>The bool's value; false for a name the machine does not have.</summary>
-    public bool GetBool(string name)
+    public bool GetFlag(string name)
     {
         var index = FindParameter(name, isTrigger: false);
         return index >= 0 && parameters[index].Value;
     }
 
     /// <summary>Sets a trigger; it stays set until a transition that tests it is taken.</summary>
-    public void SetTrigger(string name)
+    public void Fire(string name)
     {
         var index = FindParameter(name, isTrigger: true);
         if (index >= 0)
@@ -174,13 +174,13 @@ public sealed class Animator : Component
         }
     }
 
-    private AnimatorTransition? FirstTransitionThatHolds(bool fromAny)
+    private MachineTransition? FirstTransitionThatHolds(bool fromAny)
     {
         for (var i = 0; i < transitions.Count; i++)
         {
             var transition = transitions[i];
             var fits = fromAny
-                ? transition.From == AnimatorTransition.AnyState && transition.To != current
+                ? transition.From == MachineTransition.AnyState && transition.To != current
                 : transition.From == current;
             if (fits && AllHold(transition.Conditions))
             {
@@ -323,7 +323,7 @@ public sealed class Animator : Component
         var index = parameters.FindIndex(p => p.Name == name);
         if (index < 0)
         {
-            parameters.Add(new AnimatorParameter(name, isTrigger, false));
+            parameters.Add(new MachineParameter(name, isTrigger, false));
             return parameters.Count - 1;
         }
 

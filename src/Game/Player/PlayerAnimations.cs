@@ -13,10 +13,10 @@ public sealed class PlayerAnimations : Component
     public const string Flying = "isJumping";
     public const string InAir = "IsNotGrounded";
 
-    public Animator? animator;
+    public StateMachine? animator;
     public PlayerProperties playerProperties = null!;
 
-    protected override void OnCreated() => animator = Get<Animator>();
+    protected override void OnCreated() => animator = Get<StateMachine>();
 
     /// <summary>One update of the three parameters; the controller calls it each frame while alive.</summary>
     public void AnimationUpdate()
@@ -50,5 +50,5 @@ public sealed class PlayerAnimations : Component
         }
     }
 
-    private void Set(string parameter, bool value) => animator?.SetBool(parameter, value);
+    private void Set(string parameter, bool value) => animator?.SetFlag(parameter, value);
 }

@@ -1,4 +1,4 @@
 namespace Jetpack.Runtime.Animation;
 
 /// <summary>A named parameter of one machine and its current value (a trigger's value is "set, not yet used").</summary>
-internal readonly record struct AnimatorParameter(string Name, bool IsTrigger, bool Value);
+internal readonly record struct MachineParameter(string Name, bool IsTrigger, bool Value);

@@ -1,3 +1,0 @@
-namespace Jetpack.Runtime.Animation;
-
-internal sealed record AnimatorState(string Name, AnimationClip Clip);

@@ -1,0 +1,3 @@
+namespace Jetpack.Runtime.Animation;
+
+internal sealed record MachineState(string Name, AnimationClip Clip);
