@@ -17,5 +17,9 @@ public static class GameTemplates
         return catalog;
     }
 
-    public static void RegisterResources(ResourceCatalog resources, GameAssets assets) => EffectTemplates.Register(resources, assets);
+    public static void RegisterResources(ResourceCatalog resources, GameAssets assets)
+    {
+        EffectTemplates.Register(resources, assets);
+        BossEffectTemplates.Register(resources, assets);
+    }
 }
