@@ -8,7 +8,7 @@ namespace Jetpack.Game;
 
 /// <summary>
 /// Everything the game adds to a runtime before the first scene: the scene list by build index, the
-/// shared data assets, the object templates and materials registered by name.
+/// shared data assets, the object templates and materials registered by name, the default key bindings.
 /// </summary>
 public static class GameSetup
 {
@@ -41,5 +41,6 @@ public static class GameSetup
         runtime.Shared.Register(GameTemplates.Create(assets));
         GameTemplates.RegisterResources(runtime.Resources, assets);
         runtime.Host.Report = GameReport.Of;
+        runtime.Input.Bindings = ActionTable.DefaultBindings();
     }
 }

@@ -33,7 +33,7 @@ internal static class GameLauncher
             {
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script);
                 runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
-                StartGame(runtime, plan);
+                StartGame(runtime, plan, settings, log);
                 HeadlessLoop.Run(runtime, options.Frames, times);
             });
         }
@@ -51,12 +51,12 @@ internal static class GameLauncher
             using var audio = options.Mute ? null : RaylibAudioOutput.Open(plan.Content?.Root, sink);
             failure = RunGuarded(log, () =>
             {
-                var devices = new DeviceInput(new KeyBindings(settings.Keys, log));
+                var devices = new DeviceInput();
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script is { } script ? new WindowScriptedInput(script) : devices);
                 devices.FocusLost += runtime.Host.LoseFocus;
                 runtime.Audio.Output = audio;
                 runtime.Host.OpenWebAddress = new WebOpener(log).Open;
-                StartGame(runtime, plan);
+                StartGame(runtime, plan, settings, log);
                 var scriptFrame = plan.Script is null ? (double?)null : HeadlessHost.DefaultFrameTime;
                 new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, times, scriptFrame);
             });
@@ -83,9 +83,18 @@ internal static class GameLauncher
         return runtime;
     }
 
-    private static void StartGame(GameRuntime runtime, LaunchPlan plan)
+    /// <summary>
+    /// Installs the game and starts it. The devices go through the keys of the settings file; a script
+    /// keeps the game's default keys, so a replay plays the same whatever the player has rebound.
+    /// </summary>
+    private static void StartGame(GameRuntime runtime, LaunchPlan plan, DesktopSettings settings, RuntimeLog log)
     {
         GameSetup.Install(runtime, plan.Content);
+        if (plan.Script is null)
+        {
+            runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log);
+        }
+
         runtime.Start(plan.StartIndex);
     }
 

@@ -15,11 +15,15 @@ namespace Jetpack.Runtime.Hosting;
 /// 210 pointer-up      ... and released
 /// 230 axis Vertical 1 a named axis takes a value until changed
 /// 240 scroll 1        the scroll wheel turns by one notch in that frame only
-/// 250 action          the "Action" button goes down in that frame
+/// 250 action          Enter is held in that frame only (the game's "Action")
 /// </code>
+/// Keys go through the runtime's bindings like a keyboard's.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
+    /// <summary>The key an "action" command taps: Enter, the default key of the game's "Action".</summary>
+    public const Key ActionKey = Key.Enter;
+
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<ScriptedEvent> events = [];
     private readonly HashSet<Key> held = [];
@@ -82,7 +86,10 @@ public sealed class ScriptedInput : IInputSource
         state.PointerPosition = pointer;
         state.PointerHeld = pointerHeld;
         state.SetAxis(InputState.ScrollWheelAxis, scroll);
-        state.SetButtonWentDown(InputState.ActionButton, action);
+        if (action)
+        {
+            state.SetHeld(ActionKey, true);
+        }
     }
 
     private void Apply(ScriptedEvent e, ref float scroll, ref bool action)
