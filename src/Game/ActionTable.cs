@@ -30,6 +30,8 @@ public static class ActionTable
         [GameAction.Back] = [Key.Escape, Key.Backspace],
         [GameAction.Up] = [Key.W, Key.Up],
         [GameAction.Down] = [Key.S, Key.Down],
+        [GameAction.Next] = [Key.Tab],
+        [GameAction.Previous] = [],
     };
 
     private static readonly GameAction[] AllActions = Enum.GetValues<GameAction>();
@@ -67,7 +69,7 @@ public static class ActionTable
 
     private static ActionBindings Bind(Func<GameAction, Key[]> keysOf)
     {
-        var bindings = new ActionBindings();
+        var bindings = new ActionBindings(AllActions.Select(static a => a.ToString()).ToArray());
         foreach (var action in AllActions)
         {
             foreach (var key in keysOf(action))

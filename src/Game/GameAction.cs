@@ -33,4 +33,10 @@ public enum GameAction
 
     /// <summary>Menus: the entry below; also the lower half of the Vertical axis.</summary>
     Down,
+
+    /// <summary>Menus: the next entry in order, round to the first.</summary>
+    Next,
+
+    /// <summary>Menus: the previous entry in order, round to the last.</summary>
+    Previous,
 }

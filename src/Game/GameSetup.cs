@@ -3,6 +3,7 @@ using Jetpack.Game.Flow;
 using Jetpack.Game.Scenes;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
+using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game;
 
@@ -42,5 +43,6 @@ public static class GameSetup
         GameTemplates.RegisterResources(runtime.Resources, assets);
         runtime.Host.Report = GameReport.Of;
         runtime.Input.Bindings = ActionTable.DefaultBindings();
+        FocusGroup.ReadStepsWith(runtime, MenuSteps.Read);
     }
 }

@@ -30,4 +30,8 @@ internal sealed record LaunchOptions
     public bool Fullscreen { get; init; }
 
     public bool NoVsync { get; init; }
+
+    public string? RecordPath { get; init; }
+
+    public string? OverviewPath { get; init; }
 }

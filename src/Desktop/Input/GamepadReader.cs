@@ -6,8 +6,8 @@ namespace Jetpack.Desktop.Input;
 
 /// <summary>
 /// The first connected gamepad in the window library's standard layout, read as the game's actions:
-/// left stick or d-pad left/right, d-pad up/down, A jump (and Action, Confirm), LB or LT fly, Y jet pack,
-/// X reload, RT or B fire (B also Back), RB the next weapon, Start pause. The left stick's up and down
+/// left stick or d-pad left/right, d-pad up/down, A jump (and Action, Confirm), LB or LT fly (LB also
+/// Previous), Y jet pack, X reload, RT or B fire (B also Back), RB the next weapon (and Next), Start pause. The left stick's up and down
 /// are the Vertical axis.
 /// </summary>
 internal sealed class GamepadReader
@@ -25,6 +25,7 @@ internal sealed class GamepadReader
         (GamepadButton.RightFaceDown, GameAction.Action),
         (GamepadButton.RightFaceDown, GameAction.Confirm),
         (GamepadButton.LeftTrigger1, GameAction.Fly),
+        (GamepadButton.LeftTrigger1, GameAction.Previous),
         (GamepadButton.LeftTrigger2, GameAction.Fly),
         (GamepadButton.RightFaceUp, GameAction.JetPack),
         (GamepadButton.RightFaceLeft, GameAction.Reload),
@@ -32,6 +33,7 @@ internal sealed class GamepadReader
         (GamepadButton.RightFaceRight, GameAction.Fire),
         (GamepadButton.RightFaceRight, GameAction.Back),
         (GamepadButton.RightTrigger1, GameAction.NextWeapon),
+        (GamepadButton.RightTrigger1, GameAction.Next),
         (GamepadButton.MiddleRight, GameAction.Pause),
     ];
 
