@@ -16,7 +16,7 @@ namespace Jetpack.Runtime.Hosting;
 /// 230 axis Vertical 1 a named axis takes a value until changed
 /// 240 scroll 1        the scroll wheel turns by one notch in that frame only
 /// 250 action          the game's "Action" is held in that frame only
-/// 260 hold-action Fly   from frame 260 hold the game's action of that name, whatever its keys
+/// 260 hold-action Fly from frame 260 hold the game's action of that name, whatever its keys
 /// 300 release-action Fly
 /// </code>
 /// Keys go through the runtime's bindings like a keyboard's; action names are the bindings' own.
