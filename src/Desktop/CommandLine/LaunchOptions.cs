@@ -30,4 +30,7 @@ internal sealed record LaunchOptions
     public bool Fullscreen { get; init; }
 
     public bool NoVsync { get; init; }
+
+    /// <summary>Every log line to standard error, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }
