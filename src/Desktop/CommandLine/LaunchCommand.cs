@@ -16,6 +16,8 @@ internal static class LaunchCommand
     private static readonly Option<bool> MuteOption = new("--mute") { Description = "Play no sound." };
     private static readonly Option<bool> BenchOption = new("--bench") { Description = "Print frame-time figures (median, 99th percentile, worst) at exit." };
     private static readonly Option<bool> FullscreenOption = new("--fullscreen") { Description = "Start in borderless fullscreen at the desktop's resolution." };
+    private static readonly Option<string?> RecordOption = new("--record") { Description = "Write what the player pressed, frame by frame, as a script for --input.", HelpName = "FILE" };
+    private static readonly Option<string?> OverviewOption = new("--overview") { Description = "Write a PNG of the whole level before stopping.", HelpName = "PATH" };
     private static readonly Option<bool> NoVsyncOption = new("--no-vsync") { Description = "Do not wait for the display's refresh (for benchmarks)." };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Every log line to standard error, not only warnings and errors." };
 
@@ -61,6 +63,8 @@ internal static class LaunchCommand
             Bench = result.GetValue(BenchOption),
             Fullscreen = result.GetValue(FullscreenOption),
             NoVsync = result.GetValue(NoVsyncOption),
+            RecordPath = result.GetValue(RecordOption),
+            OverviewPath = result.GetValue(OverviewOption),
             Verbose = result.GetValue(VerboseOption),
         };
         var problem = FindConflict(options);
@@ -82,6 +86,9 @@ internal static class LaunchCommand
     {
         { Frames: <= 0 } => "--frames needs a positive number of frames.",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; it cannot be used with --headless.",
+        { Headless: true, RecordPath: not null } => "--record needs a window; it cannot be used with --headless.",
+        { Headless: true, OverviewPath: not null } => "--overview needs a window; it cannot be used with --headless.",
+        { InputScript: not null, RecordPath: not null } => "--record writes what the player presses; it cannot be used with --input.",
         { Headless: true, Fullscreen: true } => "--fullscreen needs a window; it cannot be used with --headless.",
         _ => null,
     };
@@ -105,7 +112,8 @@ internal static class LaunchCommand
         Option[] options =
         [
             SceneOption, FramesOption, ScreenshotOption, HeadlessOption, InputOption, ReportOption,
-            DataDirOption, ContentOption, MuteOption, BenchOption, FullscreenOption, NoVsyncOption, VerboseOption,
+            DataDirOption, ContentOption, MuteOption, BenchOption, FullscreenOption, NoVsyncOption,
+            RecordOption, OverviewOption, VerboseOption,
         ];
         foreach (var option in options)
         {

@@ -17,7 +17,7 @@ namespace Jetpack.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, RaylibAudioOutput? audio, DataFolder data, RuntimeLog log)
 {
-    public void Run(int? frameLimit, string? screenshotPath, FrameTimes? times, double? fixedFrameSeconds)
+    public void Run(int? frameLimit, string? screenshotPath, string? overviewPath, FrameTimes? times, double? fixedFrameSeconds)
     {
         using var renderer = new FrameRenderer(textures);
         var clock = Stopwatch.StartNew();
@@ -49,6 +49,11 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             Raylib.EndDrawing();
             if (stopping)
             {
+                if (overviewPath is not null)
+                {
+                    OverviewPicture.Write(runtime, textures, overviewPath, log);
+                }
+
                 return;
             }
         }

@@ -146,6 +146,9 @@ public sealed class GameRuntime
         PhysicsStepsLastFrame = steps;
     }
 
+    /// <summary>Builds the active scene's draw list again now, for a picture taken after changing the view.</summary>
+    public void RebuildDrawList() => BuildDrawList(Scene);
+
     private void BuildDrawList(Scene scene)
     {
         DrawList.Clear();
