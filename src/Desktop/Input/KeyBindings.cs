@@ -42,7 +42,7 @@ internal sealed class KeyBindings
         {
             if (!Actions.TryGetValue(action, out var actionKeys))
             {
-                log.Write($"Key bindings: there is no action '{action}'; known are {string.Join(", ", Actions.Keys)}.");
+                log.Warn($"Key bindings: there is no action '{action}'; known are {string.Join(", ", Actions.Keys)}.");
                 continue;
             }
 
@@ -54,7 +54,7 @@ internal sealed class KeyBindings
                 }
                 else
                 {
-                    log.Write($"Key bindings: '{name}' for {action} is not a key name (A-Z, Digit0-9, Left, Space, LeftShift, F1, ...).");
+                    log.Warn($"Key bindings: '{name}' for {action} is not a key name (A-Z, Digit0-9, Left, Space, LeftShift, F1, ...).");
                 }
             }
         }

@@ -42,6 +42,9 @@ public sealed class InputState
     /// <summary>Value of a named axis, 0 for an axis nobody set.</summary>
     public float Axis(string name) => axes.GetValueOrDefault(name);
 
+    /// <summary>Every named axis with its value this frame.</summary>
+    internal IReadOnlyDictionary<string, float> NamedAxes => axes;
+
     public void SetAxis(string name, float value) => axes[name] = value;
 
     /// <summary>Whether the named button went down in this frame.</summary>
