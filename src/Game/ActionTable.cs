@@ -56,7 +56,7 @@ public static class ActionTable
             }
             else
             {
-                log.Write($"Key bindings: there is no action '{name}'; known are {string.Join(", ", AllActions)}.");
+                log.Warn($"Key bindings: there is no action '{name}'; known are {string.Join(", ", AllActions)}.");
             }
         }
 
@@ -92,7 +92,7 @@ public static class ActionTable
             }
             else
             {
-                log.Write($"Key bindings: '{name}' for {action} is not a key name (A-Z, Digit0-9, Left, Space, LeftShift, F1, ...).");
+                log.Warn($"Key bindings: '{name}' for {action} is not a key name (A-Z, Digit0-9, Left, Space, LeftShift, F1, ...).");
             }
         }
 

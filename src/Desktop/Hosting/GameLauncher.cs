@@ -18,11 +18,15 @@ namespace Jetpack.Desktop.Hosting;
 /// </summary>
 internal static class GameLauncher
 {
-    public static int Run(LaunchOptions options, LaunchPlan plan, TextWriter output, TextWriter error)
+    public static int Run(LaunchOptions options, LaunchPlan plan, DataFolder data, TextWriter output, TextWriter error)
     {
-        var data = DataFolder.Open(options.DataDirectory);
-        using var sink = new LogSink(data.LogFile);
+        using var sink = new LogSink(data.LogFile, options.Verbose);
         var log = sink.Log;
+        if (data.Problem is { } problem)
+        {
+            log.Warn(problem);
+        }
+
         var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
         var times = options.Bench ? new FrameTimes() : null;
         GameRuntime? runtime = null;
@@ -115,7 +119,7 @@ internal static class GameLauncher
         }
         catch (Exception e)
         {
-            log.Write($"The game stopped on an error: {e}");
+            log.Error($"The game stopped on an error: {e}");
             return $"{e.GetType().Name}: {e.Message}";
         }
     }
@@ -133,13 +137,13 @@ internal static class GameLauncher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"The run's input could not be recorded in {full}: {e.Message}");
+            log.Warn($"The run's input could not be recorded in {full}: {e.Message}");
         }
     }
 
     private static void LoadGamepadMappings(DataFolder data, RuntimeLog log)
     {
-        if (!File.Exists(data.GamepadMappingsFile))
+        if (data.GamepadMappingsFile is null || !File.Exists(data.GamepadMappingsFile))
         {
             return;
         }

@@ -42,8 +42,13 @@ internal sealed class DesktopSettings
 
     public static DesktopSettings Defaults() => new(DefaultValues, ActionTable.DefaultKeyNames());
 
-    public static DesktopSettings LoadOrCreate(string path, RuntimeLog log)
+    public static DesktopSettings LoadOrCreate(string? path, RuntimeLog log)
     {
+        if (path is null)
+        {
+            return Defaults();
+        }
+
         if (!File.Exists(path))
         {
             var defaults = Defaults();
@@ -58,7 +63,7 @@ internal sealed class DesktopSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"Desktop settings in {path} could not be read ({e.Message}); using the defaults and leaving the file as it is.");
+            log.Warn($"Desktop settings in {path} could not be read ({e.Message}); using the defaults and leaving the file as it is.");
             return Defaults();
         }
     }
@@ -72,7 +77,7 @@ internal sealed class DesktopSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Desktop settings could not be written to {path} ({e.Message}); using the defaults.");
+            log.Warn($"Desktop settings could not be written to {path} ({e.Message}); using the defaults.");
         }
     }
 

@@ -46,6 +46,7 @@ public static class LevelHud
         var fuel = Counter(assets, root, "Fuel", "fuel", new Vector2(40f, 96f));
         player.Get<money>()!.Textmoney = crystals;
         player.Get<JetPackValue>()!.jetpacktext = fuel;
+        HeartsHud.AddTo(assets, root, player);
         return root;
     }
 

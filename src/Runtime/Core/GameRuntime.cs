@@ -80,7 +80,7 @@ public sealed class GameRuntime
     {
         if (buildIndex < 0 || buildIndex >= Scenes.Count)
         {
-            Log.Write($"No scene with build index {buildIndex}; the load is dropped.");
+            Log.Warn($"No scene with build index {buildIndex}; the load is dropped.");
             return;
         }
 
@@ -93,7 +93,7 @@ public sealed class GameRuntime
         var index = Scenes.IndexOf(sceneName);
         if (index < 0)
         {
-            Log.Write($"No scene named '{sceneName}'; the load is dropped.");
+            Log.Warn($"No scene named '{sceneName}'; the load is dropped.");
             return;
         }
 
