@@ -23,7 +23,7 @@ public sealed class EndingScreen : Component
 
     protected override void OnFirstFrame() => RunSequence(ShowCredits());
 
-    public void ToMainMenu() => Runtime.LoadScene(SceneNames.MainMenu);
+    public void ToMainMenu() => SceneChange.Load(Runtime, SceneNames.MainMenu);
 
     private IEnumerator<Wait> ShowCredits()
     {

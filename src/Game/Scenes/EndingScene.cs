@@ -7,7 +7,6 @@ using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Drawing;
-using Jetpack.Runtime.Input;
 using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Scenes;
@@ -203,7 +202,7 @@ public static class EndingScene
         var hint = LevelHud.Widget(menu, "EnterHint", new Vector2(1f, 1f), new Vector2(-500f, -58f), new Vector2(240f, 30f));
         hint.Add(new UiText { Text = "or press Enter", FontSize = 24f, Colour = Ink, Alignment = TextAlignment.Right });
         var enter = LevelHud.Widget(menu, "EnterKey", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        enter.Add(new PressControl { Key = Key.Enter }).PressBindings.Add(new Binding(screen, nameof(EndingScreen.ToMainMenu)));
+        enter.Add(GameInput.ControlFor(GameAction.Confirm)).PressBindings.Add(new Binding(screen, nameof(EndingScreen.ToMainMenu)));
         menu.Switch(false);
         screen.menu = menu;
         return root;
