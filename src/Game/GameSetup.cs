@@ -41,5 +41,6 @@ public static class GameSetup
         runtime.Shared.Register(GameTemplates.Create(assets));
         GameTemplates.RegisterResources(runtime.Resources, assets);
         runtime.Host.Report = GameReport.Of;
+        Enemies.EnemyLayers.Install(runtime.Layers);
     }
 }
