@@ -3,12 +3,13 @@ using Jetpack.Game.Flow;
 using Jetpack.Game.Scenes;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
+using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game;
 
 /// <summary>
 /// Everything the game adds to a runtime before the first scene: the scene list by build index, the
-/// shared data assets, the object templates and materials registered by name.
+/// shared data assets, the object templates and materials registered by name, the default key bindings.
 /// </summary>
 public static class GameSetup
 {
@@ -41,6 +42,8 @@ public static class GameSetup
         runtime.Shared.Register(GameTemplates.Create(assets));
         GameTemplates.RegisterResources(runtime.Resources, assets);
         runtime.Host.Report = GameReport.Of;
+        runtime.Input.Bindings = ActionTable.DefaultBindings();
+        FocusGroup.ReadStepsWith(runtime, MenuSteps.Read);
         Enemies.EnemyLayers.Install(runtime.Layers);
     }
 }
