@@ -44,5 +44,6 @@ public static class GameSetup
         runtime.Host.Report = GameReport.Of;
         runtime.Input.Bindings = ActionTable.DefaultBindings();
         FocusGroup.ReadStepsWith(runtime, MenuSteps.Read);
+        Enemies.EnemyLayers.Install(runtime.Layers);
     }
 }
