@@ -18,11 +18,15 @@ namespace Jetpack.Desktop.Hosting;
 /// </summary>
 internal static class GameLauncher
 {
-    public static int Run(LaunchOptions options, LaunchPlan plan, TextWriter output, TextWriter error)
+    public static int Run(LaunchOptions options, LaunchPlan plan, DataFolder data, TextWriter output, TextWriter error)
     {
-        var data = DataFolder.Open(options.DataDirectory);
-        using var sink = new LogSink(data.LogFile);
+        using var sink = new LogSink(data.LogFile, options.Verbose);
         var log = sink.Log;
+        if (data.Problem is { } problem)
+        {
+            log.Warn(problem);
+        }
+
         var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
         var times = options.Bench ? new FrameTimes() : null;
         GameRuntime? runtime = null;
@@ -33,7 +37,7 @@ internal static class GameLauncher
             {
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script);
                 runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
-                StartGame(runtime, plan);
+                StartGame(runtime, plan, settings, log);
                 HeadlessLoop.Run(runtime, options.Frames, times);
             });
         }
@@ -49,17 +53,24 @@ internal static class GameLauncher
             LoadGamepadMappings(data, log);
             using var textures = new TextureCache(plan.Content?.Root, log);
             using var audio = options.Mute ? null : RaylibAudioOutput.Open(plan.Content?.Root, sink);
+            var devices = new DeviceInput();
+            var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
             failure = RunGuarded(log, () =>
             {
-                var devices = new DeviceInput(new KeyBindings(settings.Keys, log));
-                runtime = CreateRuntime(plan, data, log, settings, plan.Script is { } script ? new WindowScriptedInput(script) : devices);
+                runtime = CreateRuntime(plan, data, log, settings, plan.Script is { } script ? new WindowScriptedInput(script) : (IInputSource?)recorder ?? devices);
                 devices.FocusLost += runtime.Host.LoseFocus;
                 runtime.Audio.Output = audio;
                 runtime.Host.OpenWebAddress = new WebOpener(log).Open;
-                StartGame(runtime, plan);
-                var scriptFrame = plan.Script is null ? (double?)null : HeadlessHost.DefaultFrameTime;
-                new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, times, scriptFrame);
+                StartGame(runtime, plan, settings, log);
+                // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
+                var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
+                new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
             });
+            if (recorder is not null)
+            {
+                // Written also when the game stopped on an error: that is the run a bug report needs.
+                SaveRecording(recorder, options.RecordPath!, log);
+            }
         }
 
         if (times is not null)
@@ -83,9 +94,18 @@ internal static class GameLauncher
         return runtime;
     }
 
-    private static void StartGame(GameRuntime runtime, LaunchPlan plan)
+    /// <summary>
+    /// Installs the game and starts it. The devices go through the keys of the settings file; a script
+    /// keeps the game's default keys, so a replay plays the same whatever the player has rebound.
+    /// </summary>
+    private static void StartGame(GameRuntime runtime, LaunchPlan plan, DesktopSettings settings, RuntimeLog log)
     {
         GameSetup.Install(runtime, plan.Content);
+        if (plan.Script is null)
+        {
+            runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log);
+        }
+
         runtime.Start(plan.StartIndex);
     }
 
@@ -99,14 +119,31 @@ internal static class GameLauncher
         }
         catch (Exception e)
         {
-            log.Write($"The game stopped on an error: {e}");
+            log.Error($"The game stopped on an error: {e}");
             return $"{e.GetType().Name}: {e.Message}";
+        }
+    }
+
+    private static void SaveRecording(InputRecorder recorder, string path, RuntimeLog log)
+    {
+        var full = Path.GetFullPath(path);
+        var temporary = full + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(temporary, recorder.Script);
+            File.Move(temporary, full, overwrite: true);
+            log.Write($"The run's input was recorded in {full}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"The run's input could not be recorded in {full}: {e.Message}");
         }
     }
 
     private static void LoadGamepadMappings(DataFolder data, RuntimeLog log)
     {
-        if (!File.Exists(data.GamepadMappingsFile))
+        if (data.GamepadMappingsFile is null || !File.Exists(data.GamepadMappingsFile))
         {
             return;
         }

@@ -17,7 +17,7 @@ namespace Jetpack.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, RaylibAudioOutput? audio, DataFolder data, RuntimeLog log)
 {
-    public void Run(int? frameLimit, string? screenshotPath, FrameTimes? times, double? fixedFrameSeconds)
+    public void Run(int? frameLimit, string? screenshotPath, string? overviewPath, FrameTimes? times, double? fixedFrameSeconds)
     {
         using var renderer = new FrameRenderer(textures);
         var clock = Stopwatch.StartNew();
@@ -49,6 +49,11 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             Raylib.EndDrawing();
             if (stopping)
             {
+                if (overviewPath is not null)
+                {
+                    OverviewPicture.Write(runtime, textures, overviewPath, log);
+                }
+
                 return;
             }
         }
@@ -73,14 +78,27 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
     }
 
     /// <summary>Writes what has been drawn so far this frame (all of it, when called last) as a PNG.</summary>
-    private void WriteScreenshot(string path)
+    private void WriteScreenshot(string? path)
     {
+        if (path is null)
+        {
+            log.Warn("There is no data folder this run, so the screenshot is not written.");
+            return;
+        }
+
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var written = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        log.Write(written ? $"Screenshot written to {full}." : $"The screenshot could not be written to {full}.");
+        if (written)
+        {
+            log.Write($"Screenshot written to {full}.");
+        }
+        else
+        {
+            log.Warn($"The screenshot could not be written to {full}.");
+        }
     }
 }

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Jetpack.Desktop.Input;
+using Jetpack.Game;
 using Jetpack.Runtime;
 
 namespace Jetpack.Desktop.Platform;
@@ -37,13 +37,18 @@ internal sealed class DesktopSettings
 
     public IReadOnlyDictionary<string, string> Values { get; }
 
-    /// <summary>Action name to key names; every action of <see cref="KeyBindings.Actions"/> is present.</summary>
+    /// <summary>Action name to key names; every action of the game's <see cref="ActionTable"/> is present.</summary>
     public IReadOnlyDictionary<string, string[]> Keys { get; }
 
-    public static DesktopSettings Defaults() => new(DefaultValues, KeyBindings.DefaultKeyNames());
+    public static DesktopSettings Defaults() => new(DefaultValues, ActionTable.DefaultKeyNames());
 
-    public static DesktopSettings LoadOrCreate(string path, RuntimeLog log)
+    public static DesktopSettings LoadOrCreate(string? path, RuntimeLog log)
     {
+        if (path is null)
+        {
+            return Defaults();
+        }
+
         if (!File.Exists(path))
         {
             var defaults = Defaults();
@@ -54,11 +59,11 @@ internal sealed class DesktopSettings
         try
         {
             var file = JsonSerializer.Deserialize<SettingsFile>(File.ReadAllBytes(path), JsonOptions) ?? new SettingsFile();
-            return new DesktopSettings(Overlay(DefaultValues, file.Values), Overlay(KeyBindings.DefaultKeyNames(), file.Keys));
+            return new DesktopSettings(Overlay(DefaultValues, file.Values), Overlay(ActionTable.DefaultKeyNames(), file.Keys));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"Desktop settings in {path} could not be read ({e.Message}); using the defaults and leaving the file as it is.");
+            log.Warn($"Desktop settings in {path} could not be read ({e.Message}); using the defaults and leaving the file as it is.");
             return Defaults();
         }
     }
@@ -72,7 +77,7 @@ internal sealed class DesktopSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Desktop settings could not be written to {path} ({e.Message}); using the defaults.");
+            log.Warn($"Desktop settings could not be written to {path} ({e.Message}); using the defaults.");
         }
     }
 

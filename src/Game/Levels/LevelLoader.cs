@@ -1,5 +1,7 @@
+using System.Numerics;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Drawing;
 
 namespace Jetpack.Game.Levels;
 
@@ -72,6 +74,7 @@ public static class LevelLoader
             "volcano" => LevelSetting.Volcano,
             var other => throw place.Fail($"the setting \"{other}\" is not one of grass, ice, volcano."),
         };
-        return new LoadedLevel(sceneName, setting, map.Background, map.Properties.String(MusicProperty, place), []);
+        var area = new WorldArea(Vector2.Zero, new Vector2(map.Width, map.Height));
+        return new LoadedLevel(sceneName, area, setting, map.Background, map.Properties.String(MusicProperty, place), []);
     }
 }

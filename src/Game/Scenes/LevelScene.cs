@@ -6,6 +6,7 @@ using Jetpack.Game.Levels;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
+using Jetpack.Runtime.Drawing;
 
 namespace Jetpack.Game.Scenes;
 
@@ -29,6 +30,7 @@ public static class LevelScene
             ?? throw new LevelFormatException(mapFile, "the map", $"it places no object of class '{PlayerTemplate.Name}'");
         var camera = CameraTemplate.Build(assets, look);
         camera.LocalPosition = player.Position;
+        camera.Get<Camera>()!.Limits = level.Area;
         scene.Add(camera);
         scene.Add(LevelHud.Build(assets, player));
         scene.Add(Music(assets, level.Music ?? look.Music));

@@ -80,7 +80,7 @@ public sealed class GameRuntime
     {
         if (buildIndex < 0 || buildIndex >= Scenes.Count)
         {
-            Log.Write($"No scene with build index {buildIndex}; the load is dropped.");
+            Log.Warn($"No scene with build index {buildIndex}; the load is dropped.");
             return;
         }
 
@@ -93,7 +93,7 @@ public sealed class GameRuntime
         var index = Scenes.IndexOf(sceneName);
         if (index < 0)
         {
-            Log.Write($"No scene named '{sceneName}'; the load is dropped.");
+            Log.Warn($"No scene named '{sceneName}'; the load is dropped.");
             return;
         }
 
@@ -121,6 +121,7 @@ public sealed class GameRuntime
     {
         Input.BeginFrame();
         inputSource?.Fill(Input, Clock.FrameCount);
+        Input.ResolveActions();
         var listeners = scene.Lifecycle.InputListeners;
         for (var i = 0; i < listeners.Count; i++)
         {
@@ -145,6 +146,9 @@ public sealed class GameRuntime
         physicsAccumulator = Math.Max(0, physicsAccumulator);
         PhysicsStepsLastFrame = steps;
     }
+
+    /// <summary>Builds the active scene's draw list again now, for a picture taken after changing the view.</summary>
+    public void RebuildDrawList() => BuildDrawList(Scene);
 
     private void BuildDrawList(Scene scene)
     {

@@ -71,7 +71,7 @@ public sealed partial class StoredSettings
             values.Clear();
             var kept = file + ".damaged";
             File.Copy(file, kept, overwrite: true);
-            log.Write($"Stored settings in {file} could not be read ({e.GetType().Name}); starting empty, the old file is kept as {kept}.");
+            log.Warn($"Stored settings in {file} could not be read ({e.GetType().Name}); starting empty, the old file is kept as {kept}.");
         }
     }
 
@@ -103,7 +103,7 @@ public sealed partial class StoredSettings
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporary);
-            log.Write($"Stored settings could not be written to {path} ({e.Message}); the previous file is unchanged.");
+            log.Warn($"Stored settings could not be written to {path} ({e.Message}); the previous file is unchanged.");
         }
     }
 

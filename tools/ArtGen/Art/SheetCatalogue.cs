@@ -52,6 +52,7 @@ public static class SheetCatalogue
         ExplosionArt.BuildFire(),
         ExplosionArt.BuildIce(),
         ExplosionArt.BuildSlime(),
+        ExplosionArt.BuildMagic(),
         ExplosionArt.BuildBig(),
         DustArt.BuildJump(),
         DustArt.BuildRun(),
@@ -73,5 +74,6 @@ public static class SheetCatalogue
         IceBackground.BuildNear(),
         VolcanoBackground.BuildFar(),
         VolcanoBackground.BuildNear(),
+        PeaceBackground.BuildFar(),
     ];
 }
