@@ -1,11 +1,12 @@
 using Jetpack.Runtime;
-using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Mechanisms;
 
 /// <summary>
-/// The "Action" button (Enter) works the lever whose control this is, as a press of whichever of its
+/// The "Action" action (Enter) works the lever whose control this is, as a press of whichever of its
 /// two buttons is shown. It sits on the control's object, so it works only while the control is shown.
+/// One reader for both buttons: two controls pressed by the same action would both fire in the frame
+/// the first one shows the second.
 /// </summary>
 public sealed class LeverKey : Component
 {
@@ -13,7 +14,7 @@ public sealed class LeverKey : Component
 
     protected override void OnFrame()
     {
-        if (lever is null || !Input.ButtonWentDown(InputState.ActionButton))
+        if (lever is null || !Input.WasPressed(GameAction.Action))
         {
             return;
         }

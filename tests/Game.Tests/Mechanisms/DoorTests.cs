@@ -17,13 +17,24 @@ public class DoorTests
     private static readonly Vector3 Top = new(6f, 2.2f, 0f);
     private static readonly Vector3 Bottom = new(6f, 0f, 0f);
 
-    [Fact]
-    public void WithSpeedTwoALeverTurnedOnOpensTheClosedDoorInHalfASecond()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithSpeedTwoALeverTurnedOnOpensTheClosedDoorInHalfASecond(bool byKey)
     {
         var (world, lever, door) = LeverDoor(speed: 2f, current: 1f);
         Assert.Equal(Bottom, door.Position);
 
-        Click(world, lever, MechanismTemplates.LeverOn);
+        if (byKey)
+        {
+            world.Host.Tap(Key.Enter);
+            world.Step();
+        }
+        else
+        {
+            Click(world, lever, MechanismTemplates.LeverOn);
+        }
+
         var frames = world.StepUntil(() => door.Position == Top, 60);
 
         Assert.InRange(frames, 29, 31);
@@ -77,6 +88,8 @@ public class DoorTests
         world.StepUntil(() => !control.IsLiveInScene, 90);
         world.Host.Release(Key.A);
         world.Step(30);
+        world.Host.Tap(Key.Enter);
+        world.Step();
 
         Assert.False(control.IsLiveInScene);
         Assert.True(lever.Get<ActiveButton>()!.boolA);
