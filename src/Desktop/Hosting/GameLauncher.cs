@@ -38,7 +38,7 @@ internal static class GameLauncher
             {
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script);
                 runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
-                StartGame(runtime, plan);
+                StartGame(runtime, plan, settings, log);
                 HeadlessLoop.Run(runtime, options.Frames, times);
             });
         }
@@ -54,7 +54,7 @@ internal static class GameLauncher
             LoadGamepadMappings(data, log);
             using var textures = new TextureCache(plan.Content?.Root, log);
             using var audio = options.Mute ? null : RaylibAudioOutput.Open(plan.Content?.Root, sink);
-            var devices = new DeviceInput(new KeyBindings(settings.Keys, log));
+            var devices = new DeviceInput();
             var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
             failure = RunGuarded(log, () =>
             {
@@ -62,7 +62,7 @@ internal static class GameLauncher
                 devices.FocusLost += runtime.Host.LoseFocus;
                 runtime.Audio.Output = audio;
                 runtime.Host.OpenWebAddress = new WebOpener(log).Open;
-                StartGame(runtime, plan);
+                StartGame(runtime, plan, settings, log);
                 // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
                 var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
                 new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
@@ -95,9 +95,18 @@ internal static class GameLauncher
         return runtime;
     }
 
-    private static void StartGame(GameRuntime runtime, LaunchPlan plan)
+    /// <summary>
+    /// Installs the game and starts it. The devices go through the keys of the settings file; a script
+    /// keeps the game's default keys, so a replay plays the same whatever the player has rebound.
+    /// </summary>
+    private static void StartGame(GameRuntime runtime, LaunchPlan plan, DesktopSettings settings, RuntimeLog log)
     {
         GameSetup.Install(runtime, plan.Content);
+        if (plan.Script is null)
+        {
+            runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log);
+        }
+
         runtime.Start(plan.StartIndex);
     }
 

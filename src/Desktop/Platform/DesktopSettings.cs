@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Jetpack.Desktop.Input;
+using Jetpack.Game;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Storage;
 
@@ -38,10 +38,10 @@ internal sealed class DesktopSettings
 
     public IReadOnlyDictionary<string, string> Values { get; }
 
-    /// <summary>Action name to key names; every action of <see cref="KeyBindings.Actions"/> is present.</summary>
+    /// <summary>Action name to key names; every action of the game's <see cref="ActionTable"/> is present.</summary>
     public IReadOnlyDictionary<string, string[]> Keys { get; }
 
-    public static DesktopSettings Defaults() => new(DefaultValues, KeyBindings.DefaultKeyNames());
+    public static DesktopSettings Defaults() => new(DefaultValues, ActionTable.DefaultKeyNames());
 
     public static DesktopSettings LoadOrCreate(string? path, RuntimeLog log)
     {
@@ -60,7 +60,7 @@ internal sealed class DesktopSettings
         try
         {
             var file = JsonSerializer.Deserialize<SettingsFile>(File.ReadAllBytes(path), JsonOptions) ?? new SettingsFile();
-            return new DesktopSettings(Overlay(DefaultValues, file.Values), Overlay(KeyBindings.DefaultKeyNames(), file.Keys));
+            return new DesktopSettings(Overlay(DefaultValues, file.Values), Overlay(ActionTable.DefaultKeyNames(), file.Keys));
         }
         catch (JsonException e)
         {

@@ -121,6 +121,7 @@ public sealed class GameRuntime
     {
         Input.BeginFrame();
         inputSource?.Fill(Input, Clock.FrameCount);
+        Input.ResolveActions();
         var listeners = scene.Lifecycle.InputListeners;
         for (var i = 0; i < listeners.Count; i++)
         {

@@ -50,6 +50,7 @@ public static class SheetCatalogue
         ExplosionArt.BuildFire(),
         ExplosionArt.BuildIce(),
         ExplosionArt.BuildSlime(),
+        ExplosionArt.BuildMagic(),
         ExplosionArt.BuildBig(),
         DustArt.BuildJump(),
         DustArt.BuildRun(),
@@ -71,5 +72,6 @@ public static class SheetCatalogue
         IceBackground.BuildNear(),
         VolcanoBackground.BuildFar(),
         VolcanoBackground.BuildNear(),
+        PeaceBackground.BuildFar(),
     ];
 }
