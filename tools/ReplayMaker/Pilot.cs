@@ -8,30 +8,42 @@ namespace Jetpack.Tools.ReplayMaker;
 
 /// <summary>
 /// Plays a level the way a patient player would, one frame at a time, from what is on screen: runs
-/// right towards the exit, jumps walls of up to three tiles, gaps and hazards, jumps for crystals just
-/// overhead, and flies up walls too high to jump when the jet pack has fuel. It presses the same keys a
-/// player presses; an <c>InputRecorder</c> around it writes them down as a replay.
+/// right towards the exit, jumps walls of up to three tiles, gaps and hazards (letting go of "right"
+/// in the air to land where the ground is), jumps or flies for crystals overhead, and flies up walls
+/// too high to jump and across gaps too wide to jump. It presses the keys a player presses; an
+/// <c>InputRecorder</c> around it writes them down as a replay.
 /// </summary>
 internal sealed class Pilot(LevelGrid grid) : IInputSource
 {
     /// <summary>The feet rise about 3.3 units in a jump; walls up to this high are jumped.</summary>
     private const float JumpableWall = 3f;
 
-    /// <summary>Frames between two jump taps, so one jump is one tap.</summary>
+    /// <summary>A running jump carries about 9 units; gaps up to this wide are jumped, wider ones flown.</summary>
+    private const float JumpableGap = 6.5f;
+
+    /// <summary>How far above a wall's top the feet go before flight stops, world units.</summary>
+    private const float FlightMargin = 1.2f;
+
+    /// <summary>How high above the take-off the pilot holds a flight across a gap, world units.</summary>
+    private const float GapFlightHeight = 2.5f;
+
+    /// <summary>Frames between two jump taps, so that one jump is one tap.</summary>
     private const int JumpPause = 12;
 
-    /// <summary>How far above the wall's top the feet go before flight stops, world units.</summary>
-    private const float FlightMargin = 1.2f;
+    /// <summary>A move that has not ended after this many frames is given up.</summary>
+    private const int LongestMove = 600;
 
     private long lastJump = -100;
     private bool jetPackOn;
-    private float? flyingTo;
+    private Move? move;
+    private bool leftTheGround;
+    private long moveStart;
 
     public GameRuntime? Runtime { get; set; }
 
     public void Fill(InputState state, long frame)
     {
-        Release(state);
+        ReleaseAll(state);
         if (Runtime?.ActiveScene?.FindByTag(Tags.Player) is not { } player)
         {
             return;
@@ -44,65 +56,95 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         }
 
         var at = new Vector2(player.Position.X, player.Position.Y);
-        state.SetHeld(Key.D, true);
-        if (flyingTo is { } top)
+        if (move is { } current)
         {
-            Fly(state, at, top, record);
+            Carry(state, at, current, record, frame);
             return;
         }
 
-        if (record.isGround && frame - lastJump >= JumpPause && ShouldJump(at, out var climb))
+        state.SetHeld(Key.D, true);
+        if (record.isGround && frame - lastJump >= JumpPause && NextMove(at) is { } next)
         {
             lastJump = frame;
+            moveStart = frame;
+            leftTheGround = false;
             state.SetHeld(Key.W, true);
-            if (climb > JumpableWall)
-            {
-                flyingTo = at.Y + climb + FlightMargin;
-            }
+            move = next;
         }
     }
 
-    private void Fly(InputState state, Vector2 at, float top, PlayerProperties record)
+    /// <summary>One frame of a move under way: right held until the landing point, flight held below the move's height.</summary>
+    private void Carry(InputState state, Vector2 at, Move current, PlayerProperties record, long frame)
     {
+        leftTheGround |= !record.isGround;
+        var landed = leftTheGround && record.isGround && (current.FlyHeight is null || at.X >= current.UntilX);
+        if (landed || frame - moveStart > LongestMove)
+        {
+            move = null;
+            state.SetHeld(Key.D, true);
+            return;
+        }
+
+        state.SetHeld(Key.D, current.LandX is not { } land || at.X < land);
+        if (current.FlyHeight is not { } height)
+        {
+            return;
+        }
+
         if (!jetPackOn)
         {
-            // The jet pack is switched on once, by its key, the first time a wall needs it.
+            // The jet pack is switched on once, by its key, the first time the way needs it.
             state.SetHeld(Key.J, true);
             jetPackOn = true;
             return;
         }
 
-        if (at.Y >= top || (record.isGround && at.Y >= top - FlightMargin - 0.1f))
-        {
-            flyingTo = null;
-            return;
-        }
-
-        state.SetHeld(Key.LeftShift, true);
+        var climbing = at.Y < height && (at.X < current.UntilX || at.Y < height - FlightMargin);
+        state.SetHeld(Key.LeftShift, climbing);
     }
 
-    /// <summary>True when the next step needs a jump; <paramref name="climb"/> is how high the wall ahead rises, 0 for a gap.</summary>
-    private bool ShouldJump(Vector2 at, out float climb)
+    /// <summary>The jump the way ahead needs now, or null to run on.</summary>
+    private Move? NextMove(Vector2 at)
     {
-        climb = 0f;
         var ahead = (int)MathF.Floor(at.X + 0.8f);
         if (grid.IsSolid(ahead, grid.RowAt(at.Y + 0.2f)))
         {
-            climb = grid.WallTop(ahead, at.Y + 0.2f) - at.Y;
-            return true;
+            var top = grid.WallTop(ahead, at.Y + 0.2f);
+            if (top >= grid.Height)
+            {
+                // A wall up to the sky is the level's end: nothing to climb.
+                return null;
+            }
+
+            return top - at.Y > JumpableWall ? new Move(top + FlightMargin, ahead + 1f, null) : new Move(null, 0f, null);
         }
 
         var edge = (int)MathF.Floor(at.X + 1.1f);
-        var (surface, hurts) = grid.GroundBelow(edge, at.Y);
-        if (hurts || surface < at.Y - 3.5f)
+        if (!IsSafe(edge, at.Y))
         {
-            return true;
+            var landing = edge;
+            while (landing < grid.Width && !IsSafe(landing, at.Y))
+            {
+                landing++;
+            }
+
+            return landing - at.X > JumpableGap
+                ? new Move(at.Y + GapFlightHeight, landing + 1.5f, landing + 1.5f)
+                : new Move(null, 0f, landing + 1.5f);
         }
 
         return CrystalOverhead(at);
     }
 
-    private bool CrystalOverhead(Vector2 at)
+    /// <summary>True when the column has ground to stand on, no more than a fall of 3.5 units below <paramref name="y"/>, without a hazard on it.</summary>
+    private bool IsSafe(int column, float y)
+    {
+        var (surface, hurts) = grid.GroundBelow(column, y + 3f);
+        return !hurts && surface >= y - 3.5f;
+    }
+
+    /// <summary>A jump, or a jump and a flight, for a crystal right above the way; null when there is none.</summary>
+    private Move? CrystalOverhead(Vector2 at)
     {
         foreach (var crystal in Runtime!.Scene.Objects)
         {
@@ -112,20 +154,28 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             }
 
             var offset = new Vector2(crystal.Position.X, crystal.Position.Y) - at;
-            if (MathF.Abs(offset.X - 0.6f) < 0.5f && offset.Y is > 1.2f and < 3.2f)
+            if (MathF.Abs(offset.X - 0.6f) >= 0.5f || offset.Y is <= 1.2f or > 8f)
             {
-                return true;
+                continue;
             }
+
+            return offset.Y < JumpableWall ? new Move(null, 0f, null) : new Move(crystal.Position.Y, crystal.Position.X + 0.3f, crystal.Position.X + 0.3f);
         }
 
-        return false;
+        return null;
     }
 
-    private static void Release(InputState state)
+    private static void ReleaseAll(InputState state)
     {
         state.SetHeld(Key.D, false);
         state.SetHeld(Key.W, false);
         state.SetHeld(Key.J, false);
         state.SetHeld(Key.LeftShift, false);
     }
+
+    /// <summary>
+    /// A jump and what follows it: flight up to <see cref="FlyHeight"/> (world y of the feet; none for a
+    /// plain jump) until x passes <see cref="UntilX"/>, and "right" let go at <see cref="LandX"/>.
+    /// </summary>
+    private readonly record struct Move(float? FlyHeight, float UntilX, float? LandX);
 }

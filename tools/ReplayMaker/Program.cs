@@ -42,7 +42,12 @@ internal static class Program
         var frame = 0;
         for (; frame < MostFrames && !record.LevelCoplete && !record.GameOver; frame++)
         {
+            var health = record.heath;
             runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+            if (record.heath < health)
+            {
+                Console.WriteLine($"frame {frame}: hurt at {runtime.Scene.FindByTag(Tags.Player)?.Position}, health {record.heath}");
+            }
         }
 
         var player = runtime.Scene.FindByTag(Tags.Player);
