@@ -25,7 +25,7 @@ public static class GameSetup
             scenes.Add(SceneNames.Level(level), scene => LevelScene.Build(scene, map));
         }
 
-        scenes.Add(SceneNames.Ending, _ => { });
+        scenes.Add(SceneNames.Ending, EndingScene.Build);
         Showcase.ShowcaseScenes.AddTo(scenes);
         scenes.Add(ArtGalleryScene.Name, ArtGalleryScene.Build);
         return scenes;
@@ -44,5 +44,6 @@ public static class GameSetup
         runtime.Host.Report = GameReport.Of;
         runtime.Input.Bindings = ActionTable.DefaultBindings();
         FocusGroup.ReadStepsWith(runtime, MenuSteps.Read);
+        Enemies.EnemyLayers.Install(runtime.Layers);
     }
 }
