@@ -1,5 +1,5 @@
-using Xunit.Abstractions;
 using Jetpack.Runtime.Input;
+using Xunit.Abstractions;
 
 namespace Jetpack.Game.Tests.Player;
 
