@@ -35,8 +35,12 @@ internal sealed class GameWorld
         var scenes = new SceneList();
         scenes.Add("MainMenu", _ => { });
         scenes.Add("menuLevel", _ => { });
-        scenes.Add("Level1", scene => furnish(this, scene));
-        scenes.Add("Level2", scene => furnish(this, scene));
+        for (var level = 1; level <= 6; level++)
+        {
+            scenes.Add($"Level{level}", scene => furnish(this, scene));
+        }
+
+        scenes.Add("Ending", _ => { });
         Host = new HeadlessHost(scenes);
         GameSetup.Install(Host.Runtime, Content);
         Advertising = new AdvertisingStandIn(AdvertisingMode.On, Host.Runtime.Log);

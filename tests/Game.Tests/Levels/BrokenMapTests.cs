@@ -58,6 +58,13 @@ public sealed class BrokenMapTests
         { "reference without component", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.partner','type':'object','value':7}", "property \"Mover.partner\"", "refers to object 7 'Boss', which has no Door component" },
         { "reference into a number", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.speed','type':'object','value':8}", "property \"Mover.speed\"", "an object property cannot set a field of type float" },
         { "class property", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.speed','type':'class','propertytype':'Speed','value':{}}", "property \"Mover.speed\"", "class properties are not supported" },
+        { "list item gap", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.weights[0]','type':'float','value':1},{'name':'Mover.weights[2]','type':'float','value':3}", "property \"Mover.weights[2]\"", "item [2] is set but item [1] is not" },
+        { "list without index", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.stops','type':'object','value':8}", "property \"Mover.stops\"", "the field is a list (SceneObject[]); set its items as Mover.stops[0], Mover.stops[1]" },
+        { "index on a single field", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.speed[0]','type':'float','value':2}", "property \"Mover.speed[0]\"", "the field is a float, not a list; name it without an index" },
+        { "malformed index", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.stops[one]','type':'object','value':8}", "object 7 'Boss'", "\"Mover.stops[one]\" has a malformed index" },
+        { "negative index", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.stops[-1]','type':'object','value':8}", "object 7 'Boss'", "\"Mover.stops[-1]\" has a malformed index" },
+        { "list item of the wrong kind", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.weights[0]','type':'object','value':8}", "property \"Mover.weights[0]\"", "an object property cannot set a field of type float" },
+        { "list item without component", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.doors[0]','type':'object','value':8},{'name':'Mover.doors[1]','type':'object','value':7}", "property \"Mover.doors[1]\"", "refers to object 7 'Boss', which has no Door component" },
         { "duplicate id", "'id':8", "'id':7", "layer 'Things', object 7 'Gate'", "another object already has the id 7" },
         { "polygon", "'id':8,", "'id':8,'polygon':[{'x':0,'y':0},{'x':16,'y':0},{'x':0,'y':16}],", "layer 'Things', object 8 'Gate'", "polygon objects are not supported" },
         { "tile object without class", "'type':'Door'", "'gid':1,'type':''", "layer 'Things', object 8 'Gate'", "a tile object needs a class naming the template it places" },
@@ -104,6 +111,28 @@ public sealed class BrokenMapTests
         Assert.Equal(["Ground", "Boss", "Gate"], level.Objects.Select(o => o.Name));
         Assert.Equal(2f, level.Objects[1].Get<Mover>()!.speed);
         Assert.Equal(3, host.Scene.Roots.Count);
+    }
+
+    [Fact]
+    public void List_fields_take_one_property_per_item_in_any_order()
+    {
+        var json = GoodMap.Replace(
+            """{"name":"Mover.speed","type":"float","value":2}""",
+            """
+            {"name":"Mover.stops[1]","type":"object","value":7},{"name":"Mover.stops[0]","type":"object","value":8},
+            {"name":"Mover.weights[0]","type":"float","value":0.5},{"name":"Mover.weights[1]","type":"int","value":4},
+            {"name":"Mover.doors[0]","type":"object","value":8},{"name":"Mover.doors[1]","type":"object","value":0}
+            """,
+            StringComparison.Ordinal);
+        var host = LevelContent.EmptyHost();
+
+        var level = LevelLoader.Build(TiledMap.Parse(json, MapFile, ReadTileset), host.Scene, TestTemplates.Catalog(host.Runtime));
+
+        var mover = level.Objects[1].Get<Mover>()!;
+        Assert.Equal(["Gate", "Boss"], mover.stops.Select(o => o.Name));
+        Assert.Equal([0.5f, 4f], mover.weights);
+        Assert.Same(level.Objects[2].Get<Door>(), mover.doors[0]);
+        Assert.Null(mover.doors[1]);
     }
 
     private static string ReadTileset(string path) =>
