@@ -14,6 +14,7 @@ public static class GameTemplates
         catalog.Register(PickupTemplates.FuelCanister, () => PickupTemplates.BuildFuelCanister(assets));
         catalog.Register(ExitTemplate.Name, () => ExitTemplate.Build(assets));
         catalog.Register(NextLevelTemplate.Name, NextLevelTemplate.Build);
+        WeaponTemplates.Register(catalog, assets);
         return catalog;
     }
 
