@@ -6,7 +6,7 @@ namespace Jetpack.Desktop.CommandLine;
 internal static class LaunchCommand
 {
     private static readonly Option<string?> SceneOption = new("--scene") { Description = "Start in this scene: build index or name (default: build index 0).", HelpName = "index|name" };
-    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Stop after N frames.", HelpName = "N" };
+    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = ParseFrames };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame before stopping.", HelpName = "PATH" };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run the frames without a window, 1/60 s each." };
     private static readonly Option<string?> InputOption = new("--input") { Description = "Scripted input instead of the devices.", HelpName = "FILE" };
@@ -16,7 +16,10 @@ internal static class LaunchCommand
     private static readonly Option<bool> MuteOption = new("--mute") { Description = "Play no sound." };
     private static readonly Option<bool> BenchOption = new("--bench") { Description = "Print frame-time figures (median, 99th percentile, worst) at exit." };
     private static readonly Option<bool> FullscreenOption = new("--fullscreen") { Description = "Start in borderless fullscreen at the desktop's resolution." };
+    private static readonly Option<string?> RecordOption = new("--record") { Description = "Write what the player pressed, frame by frame, as a script for --input.", HelpName = "FILE" };
+    private static readonly Option<string?> OverviewOption = new("--overview") { Description = "Write a PNG of the whole level before stopping.", HelpName = "PATH" };
     private static readonly Option<bool> NoVsyncOption = new("--no-vsync") { Description = "Do not wait for the display's refresh (for benchmarks)." };
+    private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Every log line to standard error, not only warnings and errors." };
 
     private static readonly RootCommand Command = BuildCommand();
 
@@ -60,6 +63,9 @@ internal static class LaunchCommand
             Bench = result.GetValue(BenchOption),
             Fullscreen = result.GetValue(FullscreenOption),
             NoVsync = result.GetValue(NoVsyncOption),
+            RecordPath = result.GetValue(RecordOption),
+            OverviewPath = result.GetValue(OverviewOption),
+            Verbose = result.GetValue(VerboseOption),
         };
         var problem = FindConflict(options);
         if (problem is not null)
@@ -80,9 +86,25 @@ internal static class LaunchCommand
     {
         { Frames: <= 0 } => "--frames needs a positive number of frames.",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; it cannot be used with --headless.",
+        { Headless: true, RecordPath: not null } => "--record needs a window; it cannot be used with --headless.",
+        { Headless: true, OverviewPath: not null } => "--overview needs a window; it cannot be used with --headless.",
+        { InputScript: not null, RecordPath: not null } => "--record writes what the player presses; it cannot be used with --input.",
         { Headless: true, Fullscreen: true } => "--fullscreen needs a window; it cannot be used with --headless.",
         _ => null,
     };
+
+    /// <summary>The frame count in the user's words: the parser's own message names a .NET type.</summary>
+    private static int? ParseFrames(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var frames))
+        {
+            return frames;
+        }
+
+        result.AddError($"--frames needs a whole number of frames, not '{text}'.");
+        return null;
+    }
 
     private static RootCommand BuildCommand()
     {
@@ -91,6 +113,7 @@ internal static class LaunchCommand
         [
             SceneOption, FramesOption, ScreenshotOption, HeadlessOption, InputOption, ReportOption,
             DataDirOption, ContentOption, MuteOption, BenchOption, FullscreenOption, NoVsyncOption,
+            RecordOption, OverviewOption, VerboseOption,
         ];
         foreach (var option in options)
         {

@@ -30,4 +30,11 @@ internal sealed record LaunchOptions
     public bool Fullscreen { get; init; }
 
     public bool NoVsync { get; init; }
+
+    public string? RecordPath { get; init; }
+
+    public string? OverviewPath { get; init; }
+
+    /// <summary>Every log line to standard error, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }

@@ -22,20 +22,23 @@ public sealed class ParallaxBackground : Component, IDrawable
 
     public float NearFollow = 0.6f;
 
-    /// <summary>Half the visible height in world units, taken from the camera (this object's parent) at the first frame.</summary>
-    private float halfHeight = 7.5f;
+    /// <summary>The camera this sky sits on (its parent), found at the first frame.</summary>
+    private Camera? camera;
 
-    protected override void OnFirstFrame() => halfHeight = Owner.Parent?.Get<Camera>()?.HalfHeight ?? halfHeight;
+    protected override void OnFirstFrame() => camera = Owner.Parent?.Get<Camera>();
 
     public void AddTo(DrawList list)
     {
-        var centre = new Vector2(Owner.Position.X, Owner.Position.Y);
-        AddLayer(list, Far, FarFollow, centre, FarOrder);
-        AddLayer(list, Near, NearFollow, centre, NearOrder);
+        // Follow what the camera shows, which stops at the level's edges, not the camera's object.
+        var centre = camera?.Centre ?? new Vector2(Owner.Position.X, Owner.Position.Y);
+        var halfSize = camera?.HalfSize ?? new Vector2(Camera.DefaultHalfHeight * Camera.DefaultAspectRatio, Camera.DefaultHalfHeight);
+        AddLayer(list, Far, FarFollow, centre, halfSize, FarOrder);
+        AddLayer(list, Near, NearFollow, centre, halfSize, NearOrder);
     }
 
-    private void AddLayer(DrawList list, SpriteFrame frame, float follow, Vector2 centre, int order)
+    private void AddLayer(DrawList list, SpriteFrame frame, float follow, Vector2 centre, Vector2 halfSize, int order)
     {
+        var halfHeight = halfSize.Y;
         if (frame.IsEmpty)
         {
             return;
@@ -45,9 +48,9 @@ public sealed class ParallaxBackground : Component, IDrawable
         var width = height * frame.Region.Width / frame.Region.Height;
         var bottom = centre.Y - halfHeight;
 
-        // The layer's pieces start at camera x times `follow` and repeat every `width` units; cover a
-        // band wider than any screen's aspect around the camera.
-        var reach = halfHeight * 2.5f;
+        // The layer's pieces start at camera x times `follow` and repeat every `width` units; cover the
+        // view's width, whatever the screen's shape, with a piece to spare on each side.
+        var reach = halfSize.X + width;
         var baseX = centre.X * follow;
         for (var x = baseX + (MathF.Floor((centre.X - reach - baseX) / width) * width); x < centre.X + reach; x += width)
         {

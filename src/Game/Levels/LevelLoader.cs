@@ -1,5 +1,7 @@
+using System.Numerics;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Drawing;
 
 namespace Jetpack.Game.Levels;
 
@@ -15,8 +17,9 @@ public static class LevelLoader
     private const string SettingProperty = "setting";
     private const string MusicProperty = "music";
 
-    public static LoadedLevel Load(string path, Scene scene, TemplateCatalog templates) =>
-        Build(TiledMap.Load(path), scene, templates);
+    /// <summary>Loads the map at <paramref name="path"/>; its tilesets are read only from under <paramref name="tilesetFolder"/> (the map's folder unless told).</summary>
+    public static LoadedLevel Load(string path, Scene scene, TemplateCatalog templates, string? tilesetFolder = null) =>
+        Build(TiledMap.Load(path, tilesetFolder), scene, templates);
 
     public static LoadedLevel Build(TiledMap map, Scene scene, TemplateCatalog templates)
     {
@@ -72,6 +75,7 @@ public static class LevelLoader
             "volcano" => LevelSetting.Volcano,
             var other => throw place.Fail($"the setting \"{other}\" is not one of grass, ice, volcano."),
         };
-        return new LoadedLevel(sceneName, setting, map.Background, map.Properties.String(MusicProperty, place), []);
+        var area = new WorldArea(Vector2.Zero, new Vector2(map.Width, map.Height));
+        return new LoadedLevel(sceneName, area, setting, map.Background, map.Properties.String(MusicProperty, place), []);
     }
 }

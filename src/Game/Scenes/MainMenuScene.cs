@@ -5,7 +5,6 @@ using Jetpack.Game.Hud;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Drawing;
-using Jetpack.Runtime.Input;
 using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Scenes;
@@ -37,7 +36,7 @@ public static class MainMenuScene
         var label = LevelHud.Widget(play, "Label", new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(288f, 40f));
         label.Add(new UiText { Text = "PLAY", FontSize = 40f, Colour = new Color(250, 244, 228), Alignment = TextAlignment.Centre });
         var enter = LevelHud.Widget(root, "EnterKey", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        enter.Add(new PressControl { Key = Key.Enter }).PressBindings.Add(new Binding(starter, nameof(LevelStarter.StartFirstLevel)));
+        enter.Add(GameInput.ControlFor(GameAction.Confirm)).PressBindings.Add(new Binding(starter, nameof(LevelStarter.StartFirstLevel)));
         scene.Add(root);
 
         var music = scene.Add(new SceneObject("Music"));

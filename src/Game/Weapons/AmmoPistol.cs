@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jetpack.Game.Enemies;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Physics;
 
@@ -6,8 +7,11 @@ namespace Jetpack.Game.Weapons;
 
 /// <summary>
 /// A player projectile: flies straight along its own x axis, lives <see cref="destroyTime"/> seconds
-/// and hits the first "Vrag" object it touches, once. A projectile is removed at the end of the frame,
-/// so several enemies can touch it in its last physics step; only the first of them is hit.
+/// and ends on the first "Vrag" object it touches, hitting its <see cref="Enemy"/> once. It is removed
+/// only at the end of the frame, so several enemies can touch it in its last physics steps; the first
+/// to claim the hit takes it and the others nothing. A projectile tagged "bullet" leaves the hit to
+/// the enemy's own reaction to bullets (with its hit sound), which claims it here, so one touch is
+/// one hit and not two.
 /// </summary>
 public sealed class AmmoPistol : Component
 {
@@ -37,13 +41,29 @@ public sealed class AmmoPistol : Component
 
     protected override void OnTriggerBegin(Shape other)
     {
-        if (Dragon || spent || other.Owner.Tag != Tags.Vrag)
+        if (Dragon || other.Owner.Tag != Tags.Vrag)
         {
             return;
         }
 
-        spent = true;
-        other.Owner.Get<ITakesHits>()?.TakeDamege();
+        var enemy = other.Owner.Get<Enemy>();
+        if (enemy is not null && Owner.Tag != Tags.Bullet && ClaimHit())
+        {
+            enemy.TakeDamege();
+        }
+
         Scene.Remove(Owner);
+    }
+
+    /// <summary>True once for a projectile that still flies and may hit: the caller deals the hit.</summary>
+    internal bool ClaimHit()
+    {
+        if (Dragon || spent)
+        {
+            return false;
+        }
+
+        spent = true;
+        return true;
     }
 }

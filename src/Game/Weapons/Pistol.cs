@@ -131,7 +131,7 @@ public sealed class Pistol : Component
         Aim();
         FireGate();
         WriteLabel();
-        if (!IsStandingStill() && Input.WentDown(WeaponKeys.Reload) && allAmmo > 0)
+        if (!IsStandingStill() && Input.WasPressed(GameAction.Reload) && allAmmo > 0)
         {
             ReloadTime();
         }
@@ -210,7 +210,7 @@ public sealed class Pistol : Component
         {
             aimByFacing = false;
         }
-        else if (input.WentDown(WeaponKeys.Fire))
+        else if (input.WasPressed(GameAction.Fire))
         {
             aimByFacing = true;
         }
@@ -266,7 +266,7 @@ public sealed class Pistol : Component
         }
 
         var input = Input;
-        return (input.PointerHeld && !input.PointerPressOnWidget) || input.IsHeld(WeaponKeys.Fire);
+        return (input.PointerHeld && !input.PointerPressOnWidget) || input.IsHeld(GameAction.Fire);
     }
 
     private void Shoot()

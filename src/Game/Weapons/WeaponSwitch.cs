@@ -6,7 +6,7 @@ namespace Jetpack.Game.Weapons;
 
 /// <summary>
 /// On the weapon holder: shows the chosen child and hides the others, chooses with the wheel and the
-/// keys 1, 2 and 3, and picks up the weapons tagged "pistol" and "blaster". Child 0 is always there,
+/// keys 1, 2 and 3 (the next-weapon button is one notch of the wheel up), and picks up the weapons tagged "pistol" and "blaster". Child 0 is always there,
 /// child 1 is the pistol (key 2 once picked up), child 2 the blaster (key 3 once picked up). The
 /// wheel reaches one more child per pick-up, never past the last child.
 /// </summary>
@@ -28,7 +28,7 @@ public sealed class WeaponSwitch : Component
     {
         var previous = weaponSwitch;
         var wheel = Input.Axis(InputState.ScrollWheelAxis);
-        if (wheel > 0f)
+        if (wheel > 0f || Input.WasPressed(GameAction.NextWeapon))
         {
             weaponSwitch = weaponSwitch < WheelTop() ? weaponSwitch + 1 : 0;
         }
@@ -38,17 +38,17 @@ public sealed class WeaponSwitch : Component
             weaponSwitch = weaponSwitch <= 0 ? WheelTop() : weaponSwitch - 1;
         }
 
-        if (Input.WentDown(WeaponKeys.Weapon1))
+        if (Input.WasPressed(GameAction.Weapon1))
         {
             weaponSwitch = 0;
         }
 
-        if (Input.WentDown(WeaponKeys.Weapon2) && pistolUp)
+        if (Input.WasPressed(GameAction.Weapon2) && pistolUp)
         {
             weaponSwitch = 1;
         }
 
-        if (Input.WentDown(WeaponKeys.Weapon3) && blasterUp)
+        if (Input.WasPressed(GameAction.Weapon3) && blasterUp)
         {
             weaponSwitch = 2;
         }

@@ -20,7 +20,22 @@ public sealed class Camera : Component, IDrawable
 
     public Color Background = Color.Black;
 
-    public Vector2 Centre => new(Owner.Position.X, Owner.Position.Y);
+    /// <summary>
+    /// The world area the view may show, or null for no limit. At the area's edges the view stops
+    /// short of them instead of showing what lies beyond; an area narrower (or lower) than the view is
+    /// centred in it.
+    /// </summary>
+    public WorldArea? Limits;
+
+    /// <summary>The middle of what the camera shows: its object's position, kept inside <see cref="Limits"/>.</summary>
+    public Vector2 Centre
+    {
+        get
+        {
+            var at = new Vector2(Owner.Position.X, Owner.Position.Y);
+            return Limits is { } limits ? limits.KeepViewInside(at, HalfSize) : at;
+        }
+    }
 
     /// <summary>Width over height of the screen the front end reports in <see cref="Jetpack.Runtime.Input.InputState.ScreenSize"/>.</summary>
     public float AspectRatio

@@ -62,6 +62,15 @@ public sealed class UiButton : UiControl
 
     internal override void PointerCancelled() => IsPressed = false;
 
+    /// <summary>A press step of a focus group: the same click as the pointer's, when usable.</summary>
+    internal void ClickFromKeys()
+    {
+        if (Usable)
+        {
+            RunClick();
+        }
+    }
+
     private void RunClick()
     {
         for (var i = 0; i < ClickBindings.Count; i++)

@@ -13,6 +13,18 @@ public abstract class UiControl : UiWidget
 
     internal override bool CatchesPointer => Usable;
 
+    /// <summary>The focus group whose focus this control holds, if any (it draws the ring).</summary>
+    [NotCopied]
+    internal FocusGroup? FocusHolder;
+
+    internal override void AddDrawItems(Drawing.DrawList list, in UiFrame frame, int order)
+    {
+        if (FocusHolder is { } group && group.ShowsRingOn(this))
+        {
+            group.AddRing(list, frame.Rect, order);
+        }
+    }
+
     /// <summary>The pointer went down on the control, at <paramref name="point"/> in canvas pixels.</summary>
     internal virtual void PointerPressed(Vector2 point, CanvasRect rect)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jetpack.Game.Enemies;
 using Jetpack.Game.Hud;
 using Jetpack.Game.Templates;
 using Jetpack.Game.Weapons;
@@ -18,6 +19,8 @@ internal static class Armoury
     public const int NoWeapon = 0;
     public const int PistolSlot = 1;
     public const int BlasterSlot = 2;
+
+    private const int Toughness = 100;
 
     /// <summary>A world whose player holds the weapon of <paramref name="slot"/> (both boxes picked up when it is not 0).</summary>
     public static GameWorld Start(int slot, Action<GameWorld, Scene>? furnish = null, Vector2 start = default)
@@ -75,29 +78,20 @@ internal static class Armoury
     public static List<SceneObject> Projectiles(this GameWorld world, string name) =>
         world.Scene.Objects.Where(o => o.Name == name && o.Exists).ToList();
 
-    /// <summary>A still "Vrag" area that counts the hits it takes.</summary>
-    public static HitCounter AddEnemy(Scene scene, Vector2 centre, bool counts = true)
+    /// <summary>A walker standing still with its feet at <paramref name="feet"/>, tough enough to count many hits.</summary>
+    public static Enemy AddEnemy(GameWorld world, Scene scene, Vector2 feet)
     {
-        var area = GameWorld.AddArea(scene, Tags.Vrag, centre, new Vector2(1f, 1.4f));
-        var counter = new HitCounter();
-        if (counts)
-        {
-            area.Add(counter);
-        }
-
-        return counter;
+        var walker = GameWorld.Place(scene, EnemyTemplates.BuildWalker(world.Assets), feet);
+        var enemy = walker.Get<Enemy>()!;
+        enemy.health = Toughness;
+        return enemy;
     }
+
+    /// <summary>Hits an enemy of <see cref="AddEnemy"/> has taken.</summary>
+    public static int Hits(this Enemy enemy) => Toughness - enemy.health;
 
     public static string AmmoLabel(this GameWorld world, string panel) =>
         world.Hud.Children.Single(c => c.Name == panel).GetInTree<Runtime.UI.UiText>()!.Text;
 
     public static WeaponBar Bar(this GameWorld world) => world.Hud.GetInTree<WeaponBar>()!;
-}
-
-/// <summary>Stands in for an enemy: counts the hits projectiles give it.</summary>
-internal sealed class HitCounter : Component, ITakesHits
-{
-    public int Hits { get; private set; }
-
-    public void TakeDamege() => Hits++;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jetpack.Game.Enemies;
 using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Input;
@@ -14,63 +15,64 @@ public class ProjectileTests
     [InlineData(0.6f, 0.1f)]
     public void OneProjectileOverTwoEnemiesHitsOnlyTheFirst(float apart, float frameSeconds)
     {
-        HitCounter near = null!, far = null!;
-        var world = Armoury.Start(Armoury.PistolSlot, (_, scene) =>
+        Enemy near = null!, far = null!;
+        var world = Armoury.Start(Armoury.PistolSlot, (w, scene) =>
         {
-            near = Armoury.AddEnemy(scene, new Vector2(4f, 0.7f));
-            far = Armoury.AddEnemy(scene, new Vector2(4f + apart, 0.7f));
+            near = Armoury.AddEnemy(w, scene, new Vector2(4f, 0.3f));
+            far = Armoury.AddEnemy(w, scene, new Vector2(4f + apart, 0.3f));
         });
         world.Host.FrameTime = frameSeconds;
         world.Host.Tap(Key.K);
         world.Step(60);
 
-        Assert.Equal(1, near.Hits + far.Hits);
+        Assert.Equal(1, near.Hits() + far.Hits());
+        Assert.Equal(1, world.Host.Audio.Lines.Count(l => l.StartsWith("oneshot TakeDamage", StringComparison.Ordinal) || l.StartsWith("play TakeDamage", StringComparison.Ordinal)));
         Assert.Empty(world.Projectiles("PistolBullet"));
     }
 
     [Fact]
     public void EachShotHitsOnceAndTheLastOneIsGone()
     {
-        HitCounter enemy = null!;
-        var world = Armoury.Start(Armoury.PistolSlot, (_, scene) => enemy = Armoury.AddEnemy(scene, new Vector2(5f, 0.7f)));
+        Enemy enemy = null!;
+        var world = Armoury.Start(Armoury.PistolSlot, (w, scene) => enemy = Armoury.AddEnemy(w, scene, new Vector2(5f, 0.3f)));
         world.Host.Hold(Key.K);
         world.Step(60);
         world.Host.Release(Key.K);
         world.Step(60);
 
-        Assert.Equal(world.Played("PistolShot"), enemy.Hits);
+        Assert.Equal(world.Played("PistolShot"), enemy.Hits());
         Assert.Empty(world.Projectiles("PistolBullet"));
     }
 
     [Fact]
     public void AVragWithoutAnEnemyStopsTheProjectileAndOtherTagsDoNot()
     {
-        HitCounter behind = null!;
-        var world = Armoury.Start(Armoury.PistolSlot, (_, scene) =>
+        Enemy behind = null!;
+        var world = Armoury.Start(Armoury.PistolSlot, (w, scene) =>
         {
             GameWorld.AddArea(scene, Tags.Cristall, new Vector2(3f, 0.7f), new Vector2(1f, 1.4f));
-            Armoury.AddEnemy(scene, new Vector2(6f, 0.7f), counts: false);
-            behind = Armoury.AddEnemy(scene, new Vector2(9f, 0.7f));
+            GameWorld.AddArea(scene, Tags.Vrag, new Vector2(6f, 0.7f), new Vector2(1f, 1.4f));
+            behind = Armoury.AddEnemy(w, scene, new Vector2(9f, 0.3f));
         });
         world.Host.Tap(Key.K);
         world.StepUntil(() => world.Projectiles("PistolBullet").Count == 0, 60);
         var bulletGoneAt = world.Host.Runtime.Clock.Time;
 
-        Assert.Equal(0, behind.Hits);
+        Assert.Equal(0, behind.Hits());
         Assert.True(bulletGoneAt < 0.6 + 1.2, "removed on touching, before its lifetime ends");
     }
 
     [Fact]
     public void ADragonProjectileTouchesNothingAndLivesOutItsLifetime()
     {
-        HitCounter enemy = null!;
-        var world = Armoury.Start(Armoury.PistolSlot, (_, scene) => enemy = Armoury.AddEnemy(scene, new Vector2(3f, 0.7f)));
+        Enemy enemy = null!;
+        var world = Armoury.Start(Armoury.PistolSlot, (w, scene) => enemy = Armoury.AddEnemy(w, scene, new Vector2(3f, 0.3f)));
         var bullet = world.Pistol().ammo!.Root.Get<AmmoPistol>()!;
         bullet.Dragon = true;
         world.Host.Tap(Key.K);
         var frames = world.StepUntil(() => world.Projectiles("PistolBullet").Count == 0, 120);
 
-        Assert.Equal(0, enemy.Hits);
+        Assert.Equal(0, enemy.Hits());
         Assert.InRange(frames, (int)(bullet.destroyTime * 60) - 2, (int)(bullet.destroyTime * 60) + 2);
     }
 
