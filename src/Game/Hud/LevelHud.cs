@@ -47,6 +47,7 @@ public static class LevelHud
         var fuel = Counter(assets, root, "Fuel", "fuel", new Vector2(40f, 96f));
         player.Get<money>()!.Textmoney = crystals;
         player.Get<JetPackValue>()!.jetpacktext = fuel;
+        PauseHud.Build(assets, root, player.Scene!.Runtime);
         return root;
     }
 
