@@ -66,6 +66,7 @@ public static class PlayerTemplate
             particleSystemGround = runDust,
         });
         player.Add(new SpawnPlayer());
+        FlightSoundTemplate.AddTo(player, assets);
         return player;
     }
 
