@@ -21,12 +21,18 @@ internal static class Program
             return ExitCodes.BadArguments;
         }
 
-        if (!options.Headless && !DisplayCheck.HasDisplay())
+        if (!DataFolder.TryOpen(options.DataDirectory, out var data, out problem))
         {
-            Console.Error.WriteLine($"{GameWindow.Title} needs a display: neither DISPLAY nor WAYLAND_DISPLAY is set (--headless runs without a window).");
+            Console.Error.WriteLine(problem);
+            return ExitCodes.BadArguments;
+        }
+
+        if (!options.Headless && DisplayCheck.FindProblem() is { } displayProblem)
+        {
+            Console.Error.WriteLine($"{GameWindow.Title} cannot open its window: {displayProblem}.");
             return ExitCodes.NoDisplay;
         }
 
-        return GameLauncher.Run(options, plan, Console.Out, Console.Error);
+        return GameLauncher.Run(options, plan, data, Console.Out, Console.Error);
     }
 }

@@ -3,12 +3,13 @@ using Jetpack.Game.Flow;
 using Jetpack.Game.Scenes;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
+using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game;
 
 /// <summary>
 /// Everything the game adds to a runtime before the first scene: the scene list by build index, the
-/// shared data assets, the object templates and materials registered by name.
+/// shared data assets, the object templates and materials registered by name, the default key bindings.
 /// </summary>
 public static class GameSetup
 {
@@ -24,7 +25,7 @@ public static class GameSetup
             scenes.Add(SceneNames.Level(level), scene => LevelScene.Build(scene, map));
         }
 
-        scenes.Add(SceneNames.Ending, _ => { });
+        scenes.Add(SceneNames.Ending, EndingScene.Build);
         Showcase.ShowcaseScenes.AddTo(scenes);
         scenes.Add(ArtGalleryScene.Name, ArtGalleryScene.Build);
         return scenes;
@@ -41,5 +42,8 @@ public static class GameSetup
         runtime.Shared.Register(GameTemplates.Create(assets));
         GameTemplates.RegisterResources(runtime.Resources, assets);
         runtime.Host.Report = GameReport.Of;
+        runtime.Input.Bindings = ActionTable.DefaultBindings();
+        FocusGroup.ReadStepsWith(runtime, MenuSteps.Read);
+        Enemies.EnemyLayers.Install(runtime.Layers);
     }
 }

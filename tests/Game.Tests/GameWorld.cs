@@ -1,10 +1,12 @@
 using System.Numerics;
+using Jetpack.Game.Ads;
 using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
 using Jetpack.Game.Hud;
 using Jetpack.Game.Player;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Ads;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.Hosting;
 using Jetpack.Runtime.Physics;
@@ -33,10 +35,27 @@ internal sealed class GameWorld
         var scenes = new SceneList();
         scenes.Add("MainMenu", _ => { });
         scenes.Add("menuLevel", _ => { });
-        scenes.Add("Level1", scene => furnish(this, scene));
-        scenes.Add("Level2", scene => furnish(this, scene));
+        for (var level = 1; level <= 6; level++)
+        {
+            scenes.Add($"Level{level}", scene => furnish(this, scene));
+        }
+
+        scenes.Add("Ending", _ => { });
         Host = new HeadlessHost(scenes);
         GameSetup.Install(Host.Runtime, Content);
+        Advertising = new AdvertisingStandIn(AdvertisingMode.On, Host.Runtime.Log);
+        Host.Runtime.Host.Advertising = Advertising;
+    }
+
+    /// <summary>The advertising service the game asks: the local stand-in, showing every request.</summary>
+    public AdvertisingStandIn Advertising { get; private set; }
+
+    /// <summary>Answers the game's advertising requests as <paramref name="mode"/> says from the next scene start on.</summary>
+    public GameWorld WithAdvertising(AdvertisingMode mode)
+    {
+        Advertising = new AdvertisingStandIn(mode, Host.Runtime.Log);
+        Host.Runtime.Host.Advertising = Advertising;
+        return this;
     }
 
     public HeadlessHost Host { get; }
@@ -47,7 +66,8 @@ internal sealed class GameWorld
 
     public GameAssets Assets => Host.Runtime.Shared.Get<GameAssets>();
 
-    public SceneObject Player => Scene.FindByTag(Tags.Player)!;
+    /// <summary>The character, found among all the scene's objects so that a hidden (dead) one is found too.</summary>
+    public SceneObject Player => Scene.Objects.First(o => o.Tag == Tags.Player);
 
     public PlayerController Controller => Player.Get<PlayerController>()!;
 
@@ -56,7 +76,7 @@ internal sealed class GameWorld
     public SceneObject Hud => Scene.FindByName(LevelHud.Name)!;
 
     /// <summary>What the player's sprite looks like in the last frame's draw list.</summary>
-    public DrawItem PlayerSprite => Host.Runtime.DrawList.Items.Single(i => i.Kind == DrawKind.Sprite && i.Order == PlayerTemplate.DrawOrder);
+    public DrawItem PlayerSprite => Host.Runtime.DrawList.Items.Single(i => i.Kind == DrawKind.Sprite && i.Space == DrawSpace.World && i.Order == PlayerTemplate.DrawOrder);
 
     /// <summary>The text a HUD label shows ("Crystals", "Fuel", "Hold").</summary>
     public string Label(string name) => Scene.FindByName(name)!.Get<UiText>()!.Text;
@@ -138,5 +158,7 @@ internal sealed class GameWorld
         JetPackValue.currentJackValue = 0f;
         LevelController.instance = null;
         money.money1 = 0;
+        HealthSystem.ResetClassWideValues();
+        ADS.ResetClassWideValues();
     }
 }

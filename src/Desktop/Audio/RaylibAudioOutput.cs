@@ -35,7 +35,7 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         sink.FileOnly = false;
         if (!Raylib.IsAudioDeviceReady())
         {
-            sink.Log.Write("No audio device could be opened; the game runs without sound.");
+            sink.Log.Warn("No audio device could be opened; the game runs without sound.");
             return null;
         }
 
@@ -175,7 +175,7 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         var music = Raylib.LoadMusicStream(file);
         if (!Raylib.IsMusicValid(music))
         {
-            log.Write($"Sound {clip.Path} could not be decoded; it stays silent.");
+            log.Warn($"Sound {clip.Path} could not be decoded; it stays silent.");
             return null;
         }
 
@@ -194,7 +194,7 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         var sound = Raylib.LoadSound(file);
         if (!Raylib.IsSoundValid(sound))
         {
-            log.Write($"Sound {clip.Path} could not be decoded; it stays silent.");
+            log.Warn($"Sound {clip.Path} could not be decoded; it stays silent.");
             return null;
         }
 
@@ -208,7 +208,7 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         {
             if (reportedMissing.Add(clip.Path))
             {
-                log.Write($"Sound {clip.Path} was not found in the content folder ({contentRoot ?? "none found"}); it stays silent.");
+                log.Warn($"Sound {clip.Path} was not found in the content folder ({contentRoot ?? "none found"}); it stays silent.");
             }
 
             return null;

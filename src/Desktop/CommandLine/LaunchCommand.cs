@@ -6,7 +6,7 @@ namespace Jetpack.Desktop.CommandLine;
 internal static class LaunchCommand
 {
     private static readonly Option<string?> SceneOption = new("--scene") { Description = "Start in this scene: build index or name (default: build index 0).", HelpName = "index|name" };
-    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Stop after N frames.", HelpName = "N" };
+    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = ParseFrames };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame before stopping.", HelpName = "PATH" };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run the frames without a window, 1/60 s each." };
     private static readonly Option<string?> InputOption = new("--input") { Description = "Scripted input instead of the devices.", HelpName = "FILE" };
@@ -19,6 +19,7 @@ internal static class LaunchCommand
     private static readonly Option<string?> RecordOption = new("--record") { Description = "Write what the player pressed, frame by frame, as a script for --input.", HelpName = "FILE" };
     private static readonly Option<string?> OverviewOption = new("--overview") { Description = "Write a PNG of the whole level before stopping.", HelpName = "PATH" };
     private static readonly Option<bool> NoVsyncOption = new("--no-vsync") { Description = "Do not wait for the display's refresh (for benchmarks)." };
+    private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Every log line to standard error, not only warnings and errors." };
 
     private static readonly RootCommand Command = BuildCommand();
 
@@ -64,6 +65,7 @@ internal static class LaunchCommand
             NoVsync = result.GetValue(NoVsyncOption),
             RecordPath = result.GetValue(RecordOption),
             OverviewPath = result.GetValue(OverviewOption),
+            Verbose = result.GetValue(VerboseOption),
         };
         var problem = FindConflict(options);
         if (problem is not null)
@@ -91,6 +93,19 @@ internal static class LaunchCommand
         _ => null,
     };
 
+    /// <summary>The frame count in the user's words: the parser's own message names a .NET type.</summary>
+    private static int? ParseFrames(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var frames))
+        {
+            return frames;
+        }
+
+        result.AddError($"--frames needs a whole number of frames, not '{text}'.");
+        return null;
+    }
+
     private static RootCommand BuildCommand()
     {
         var command = new RootCommand("Jetpack Crystals, a side-view pixel-art platformer.");
@@ -98,7 +113,7 @@ internal static class LaunchCommand
         [
             SceneOption, FramesOption, ScreenshotOption, HeadlessOption, InputOption, ReportOption,
             DataDirOption, ContentOption, MuteOption, BenchOption, FullscreenOption, NoVsyncOption,
-            RecordOption, OverviewOption,
+            RecordOption, OverviewOption, VerboseOption,
         ];
         foreach (var option in options)
         {

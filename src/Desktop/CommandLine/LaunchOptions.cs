@@ -34,4 +34,7 @@ internal sealed record LaunchOptions
     public string? RecordPath { get; init; }
 
     public string? OverviewPath { get; init; }
+
+    /// <summary>Every log line to standard error, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }

@@ -14,7 +14,7 @@ internal static class OverviewPicture
     {
         if (LevelOverview.FrameWholeLevel(runtime) is not { } size)
         {
-            log.Write($"No overview written to {path}: the scene {runtime.ActiveScene?.Name} is not a level.");
+            log.Warn($"No overview written to {path}: the scene {runtime.ActiveScene?.Name} is not a level.");
             return;
         }
 

@@ -70,13 +70,13 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
         var texture = Raylib.LoadTexture(file);
         if (!Raylib.IsTextureValid(texture))
         {
-            log.Write($"Texture {entry.Path} could not be loaded from {file}; its sprites are not drawn.");
+            log.Warn($"Texture {entry.Path} could not be loaded from {file}; its sprites are not drawn.");
             return null;
         }
 
         if (texture.Width != entry.Width || texture.Height != entry.Height)
         {
-            log.Write($"Texture {entry.Path} is {texture.Width} x {texture.Height} pixels, the game expects {entry.Width} x {entry.Height}.");
+            log.Warn($"Texture {entry.Path} is {texture.Width} x {texture.Height} pixels, the game expects {entry.Width} x {entry.Height}.");
         }
 
         return texture;
@@ -105,7 +105,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
         var file = contentRoot is null ? null : Path.Combine(contentRoot, entry.Path);
         if (file is null || !File.Exists(file))
         {
-            log.Write($"Texture {entry.Path} was not found in the content folder ({contentRoot ?? "none found"}); its sprites are not drawn.");
+            log.Warn($"Texture {entry.Path} was not found in the content folder ({contentRoot ?? "none found"}); its sprites are not drawn.");
             return null;
         }
 

@@ -4,6 +4,7 @@ using Jetpack.Desktop.Drawing;
 using Jetpack.Desktop.Input;
 using Jetpack.Desktop.Platform;
 using Jetpack.Game;
+using Jetpack.Game.Levels;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
 using Jetpack.Runtime.Input;
@@ -18,11 +19,15 @@ namespace Jetpack.Desktop.Hosting;
 /// </summary>
 internal static class GameLauncher
 {
-    public static int Run(LaunchOptions options, LaunchPlan plan, TextWriter output, TextWriter error)
+    public static int Run(LaunchOptions options, LaunchPlan plan, DataFolder data, TextWriter output, TextWriter error)
     {
-        var data = DataFolder.Open(options.DataDirectory);
-        using var sink = new LogSink(data.LogFile);
+        using var sink = new LogSink(data.LogFile, options.Verbose);
         var log = sink.Log;
+        if (data.Problem is { } problem)
+        {
+            log.Warn(problem);
+        }
+
         var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
         var times = options.Bench ? new FrameTimes() : null;
         GameRuntime? runtime = null;
@@ -33,7 +38,7 @@ internal static class GameLauncher
             {
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script);
                 runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
-                StartGame(runtime, plan);
+                StartGame(runtime, plan, settings, log);
                 HeadlessLoop.Run(runtime, options.Frames, times);
             });
         }
@@ -49,7 +54,7 @@ internal static class GameLauncher
             LoadGamepadMappings(data, log);
             using var textures = new TextureCache(plan.Content?.Root, log);
             using var audio = options.Mute ? null : RaylibAudioOutput.Open(plan.Content?.Root, sink);
-            var devices = new DeviceInput(new KeyBindings(settings.Keys, log));
+            var devices = new DeviceInput();
             var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
             failure = RunGuarded(log, () =>
             {
@@ -57,7 +62,7 @@ internal static class GameLauncher
                 devices.FocusLost += runtime.Host.LoseFocus;
                 runtime.Audio.Output = audio;
                 runtime.Host.OpenWebAddress = new WebOpener(log).Open;
-                StartGame(runtime, plan);
+                StartGame(runtime, plan, settings, log);
                 // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
                 var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
                 new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
@@ -90,13 +95,26 @@ internal static class GameLauncher
         return runtime;
     }
 
-    private static void StartGame(GameRuntime runtime, LaunchPlan plan)
+    /// <summary>
+    /// Installs the game and starts it. The devices go through the keys of the settings file; a script
+    /// keeps the game's default keys, so a replay plays the same whatever the player has rebound.
+    /// </summary>
+    private static void StartGame(GameRuntime runtime, LaunchPlan plan, DesktopSettings settings, RuntimeLog log)
     {
         GameSetup.Install(runtime, plan.Content);
+        if (plan.Script is null)
+        {
+            runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log);
+        }
+
         runtime.Start(plan.StartIndex);
     }
 
-    /// <summary>Runs the game; an exception ends the run with its message logged and returned.</summary>
+    /// <summary>
+    /// Runs the game; an exception ends the run with its message returned and logged as one error line
+    /// (a broken map's message already names the file, the place and the fault). The stack trace is
+    /// for the log file only.
+    /// </summary>
     private static string? RunGuarded(RuntimeLog log, Action run)
     {
         try
@@ -106,7 +124,8 @@ internal static class GameLauncher
         }
         catch (Exception e)
         {
-            log.Write($"The game stopped on an error: {e}");
+            log.Error($"The game stopped on an error: {(e is LevelFormatException ? e.Message : $"{e.GetType().Name}: {e.Message}")}");
+            log.Write($"Where it stopped: {e}");
             return $"{e.GetType().Name}: {e.Message}";
         }
     }
@@ -124,18 +143,42 @@ internal static class GameLauncher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"The run's input could not be recorded in {full}: {e.Message}");
+            log.Warn($"The run's input could not be recorded in {full}: {e.Message}");
         }
     }
 
     private static void LoadGamepadMappings(DataFolder data, RuntimeLog log)
     {
-        if (!File.Exists(data.GamepadMappingsFile))
+        if (data.GamepadMappingsFile is null || !File.Exists(data.GamepadMappingsFile))
         {
             return;
         }
 
-        var added = Raylib_cs.Raylib.SetGamepadMappings(File.ReadAllText(data.GamepadMappingsFile));
-        log.Write(added > 0 ? $"Gamepad mappings loaded from {data.GamepadMappingsFile}." : $"Gamepad mappings in {data.GamepadMappingsFile} could not be read.");
+        var file = data.GamepadMappingsFile;
+        GamepadMappingText mappings;
+        try
+        {
+            mappings = GamepadMappingText.Pick(File.ReadAllText(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"Gamepad mappings in {file} could not be read ({e.Message}).");
+            return;
+        }
+
+        if (mappings.Taken == 0)
+        {
+            log.Warn($"Gamepad mappings in {file}: none of its {mappings.Lines} lines is a mapping for this system; none taken.");
+            return;
+        }
+
+        if (Raylib_cs.Raylib.SetGamepadMappings(mappings.Accepted) > 0)
+        {
+            log.Write($"Gamepad mappings: {mappings.Taken} of the {mappings.Lines} lines in {file} taken.");
+        }
+        else
+        {
+            log.Warn($"Gamepad mappings: the window library refused the {mappings.Taken} mappings found in {file}.");
+        }
     }
 }

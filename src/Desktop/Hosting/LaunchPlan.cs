@@ -24,6 +24,12 @@ internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInpu
             return false;
         }
 
+        if (options.ContentDirectory is { } folderGiven && !ContentFolder.HoldsContent(folderGiven))
+        {
+            problem = $"--content {folderGiven}: the folder does not hold the game's content (no {ContentFolder.MarkerFile}).";
+            return false;
+        }
+
         if (!SceneChoice.TryResolve(options.Scene, scenes, out var startIndex, out problem))
         {
             return false;

@@ -21,6 +21,9 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
     {
         using var renderer = new FrameRenderer(textures);
         var clock = Stopwatch.StartNew();
+
+        // The first scene's textures load before its first frame, and that frame counts from here.
+        textures.Prepare(runtime.DrawList, runtime.Textures);
         var last = clock.Elapsed;
         for (long frame = 1; ; frame++)
         {
@@ -47,6 +50,12 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             }
 
             Raylib.EndDrawing();
+            if (runtime.BuiltSceneInLastFrame)
+            {
+                // The new scene's textures were loaded above: its first frame counts from now.
+                last = clock.Elapsed;
+            }
+
             if (stopping)
             {
                 if (overviewPath is not null)
@@ -78,14 +87,27 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
     }
 
     /// <summary>Writes what has been drawn so far this frame (all of it, when called last) as a PNG.</summary>
-    private void WriteScreenshot(string path)
+    private void WriteScreenshot(string? path)
     {
+        if (path is null)
+        {
+            log.Warn("There is no data folder this run, so the screenshot is not written.");
+            return;
+        }
+
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var written = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        log.Write(written ? $"Screenshot written to {full}." : $"The screenshot could not be written to {full}.");
+        if (written)
+        {
+            log.Write($"Screenshot written to {full}.");
+        }
+        else
+        {
+            log.Warn($"The screenshot could not be written to {full}.");
+        }
     }
 }

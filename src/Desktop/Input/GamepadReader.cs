@@ -1,65 +1,71 @@
+using Jetpack.Game;
+using Jetpack.Runtime.Input;
 using Raylib_cs;
 
 namespace Jetpack.Desktop.Input;
 
 /// <summary>
 /// The first connected gamepad in the window library's standard layout, read as the game's actions:
-/// left stick or d-pad left/right, A jump, LB or LT fly, Y jet pack, X reload, RT or B fire, RB the
-/// next weapon (one wheel notch), Start pause. The left stick's up and down feed the Vertical axis.
+/// left stick or d-pad left/right, d-pad up/down, A jump (and Action, Confirm), LB or LT fly (LB also
+/// Previous), Y jet pack, X reload, RT or B fire (B also Back), RB the next weapon (and Next), Start pause. The left stick's up and down
+/// are the Vertical axis.
 /// </summary>
 internal sealed class GamepadReader
 {
     private const float StickThreshold = 0.5f;
     private const int MaxGamepads = 4;
 
-    private static readonly (GamepadButton Button, string Action)[] ButtonActions =
+    private static readonly (GamepadButton Button, GameAction Action)[] ButtonActions =
     [
-        (GamepadButton.LeftFaceLeft, "Left"),
-        (GamepadButton.LeftFaceRight, "Right"),
-        (GamepadButton.RightFaceDown, "Jump"),
-        (GamepadButton.LeftTrigger1, "Fly"),
-        (GamepadButton.LeftTrigger2, "Fly"),
-        (GamepadButton.RightFaceUp, "JetPack"),
-        (GamepadButton.RightFaceLeft, "Reload"),
-        (GamepadButton.RightTrigger2, "Fire"),
-        (GamepadButton.RightFaceRight, "Fire"),
-        (GamepadButton.MiddleRight, "Pause"),
+        (GamepadButton.LeftFaceLeft, GameAction.Left),
+        (GamepadButton.LeftFaceRight, GameAction.Right),
+        (GamepadButton.LeftFaceUp, GameAction.Up),
+        (GamepadButton.LeftFaceDown, GameAction.Down),
+        (GamepadButton.RightFaceDown, GameAction.Jump),
+        (GamepadButton.RightFaceDown, GameAction.Action),
+        (GamepadButton.RightFaceDown, GameAction.Confirm),
+        (GamepadButton.LeftTrigger1, GameAction.Fly),
+        (GamepadButton.LeftTrigger1, GameAction.Previous),
+        (GamepadButton.LeftTrigger2, GameAction.Fly),
+        (GamepadButton.RightFaceUp, GameAction.JetPack),
+        (GamepadButton.RightFaceLeft, GameAction.Reload),
+        (GamepadButton.RightTrigger2, GameAction.Fire),
+        (GamepadButton.RightFaceRight, GameAction.Fire),
+        (GamepadButton.RightFaceRight, GameAction.Back),
+        (GamepadButton.RightTrigger1, GameAction.NextWeapon),
+        (GamepadButton.RightTrigger1, GameAction.Next),
+        (GamepadButton.MiddleRight, GameAction.Pause),
     ];
 
-    /// <summary>Adds the actions held on the gamepad to <paramref name="actions"/>; false when none is connected.</summary>
-    public bool Read(List<string> actions, out GamepadExtras extras)
+    /// <summary>Holds in <paramref name="state"/> the actions held on the gamepad; returns the Vertical axis (0 without a gamepad).</summary>
+    public float Read(InputState state)
     {
-        extras = default;
         var pad = FirstConnected();
         if (pad < 0)
         {
-            return false;
+            return 0f;
         }
 
         foreach (var (button, action) in ButtonActions)
         {
             if (Raylib.IsGamepadButtonDown(pad, button))
             {
-                actions.Add(action);
+                state.HoldAction((int)action);
             }
         }
 
         var stickX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
         if (stickX <= -StickThreshold)
         {
-            actions.Add("Left");
+            state.HoldAction((int)GameAction.Left);
         }
         else if (stickX >= StickThreshold)
         {
-            actions.Add("Right");
+            state.HoldAction((int)GameAction.Right);
         }
 
         // The stick's y grows downwards; the Vertical axis grows upwards.
-        extras = new GamepadExtras(
-            Vertical: -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
-            ActionWentDown: Raylib.IsGamepadButtonPressed(pad, GamepadButton.RightFaceDown),
-            Scroll: Raylib.IsGamepadButtonPressed(pad, GamepadButton.RightTrigger1) ? 1f : 0f);
-        return true;
+        return -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
     }
 
     private static int FirstConnected()

@@ -1,17 +1,76 @@
+using System.Runtime.InteropServices;
+
 namespace Jetpack.Desktop.Platform;
 
-/// <summary>Whether a window can be opened at all, asked before the window library tries (and prints a lot).</summary>
-internal static class DisplayCheck
+/// <summary>
+/// Whether a window can be opened at all, asked before the window library tries. The library's X11
+/// back end does not stop when the display is dead or has no OpenGL: it goes on into OpenGL calls and
+/// the process dies without a word. So on Linux and the BSDs the X display is opened here first and
+/// asked for its GLX (OpenGL) extension. Elsewhere the desktop is assumed.
+/// </summary>
+internal static unsafe class DisplayCheck
 {
-    /// <summary>On Linux and the BSDs a window needs an X11 or Wayland display; elsewhere the desktop is assumed.</summary>
-    public static bool HasDisplay()
+    // A display address on another machine that does not answer can hold a connect for minutes.
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(10);
+
+    /// <summary>Null when a window can open; otherwise why not, in one sentence without a full stop.</summary>
+    public static string? FindProblem()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {
-            return true;
+            return null;
         }
 
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "it needs a display: neither DISPLAY nor WAYLAND_DISPLAY is set (--headless runs without a window)"
+                : "it needs an X11 display and DISPLAY is not set; WAYLAND_DISPLAY alone is not enough (XWayland provides DISPLAY; --headless runs without a window)";
+        }
+
+        var probe = Task.Run(() => ProbeX11(display));
+        return probe.Wait(AnswerLimit)
+            ? probe.Result
+            : $"no X server answers at DISPLAY={display} within {AnswerLimit.TotalSeconds:0} s";
+    }
+
+    private static string? ProbeX11(string display)
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        {
+            return "the X11 library (libX11.so.6) is not installed";
+        }
+
+        var openDisplay = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var closeDisplay = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        var connection = openDisplay(null);
+        if (connection == 0)
+        {
+            return $"no X server answers at DISPLAY={display}";
+        }
+
+        try
+        {
+            return GlxProblem(connection, display);
+        }
+        finally
+        {
+            _ = closeDisplay(connection);
+        }
+    }
+
+    private static string? GlxProblem(nint connection, string display)
+    {
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
+        {
+            return "the OpenGL library (libGL.so.1) is not installed";
+        }
+
+        var queryExtension = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(gl, "glXQueryExtension");
+        int errorBase, eventBase;
+        return queryExtension(connection, &errorBase, &eventBase) != 0
+            ? null
+            : $"the X server at DISPLAY={display} has no OpenGL (its GLX extension is missing)";
     }
 }

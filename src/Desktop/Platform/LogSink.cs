@@ -4,25 +4,34 @@ using Jetpack.Runtime;
 namespace Jetpack.Desktop.Platform;
 
 /// <summary>
-/// Where the runtime's log lines go on the desktop: standard error, and the log file in the data
-/// folder (started anew each run, so it holds the last run only). A log file that cannot be opened
-/// leaves standard error alone to carry the lines.
+/// Where the runtime's log lines go on the desktop: every line to the log file in the data folder
+/// (started anew each run, so it holds the last run only), and warnings and errors to standard error
+/// too (every line with --verbose). The file is buffered, so a chatty line such as a footstep costs no
+/// disk write of its own; warnings and errors flush it, so the lines before a failure are on disk. A
+/// log file that cannot be opened leaves standard error alone to carry the lines.
 /// </summary>
 internal sealed class LogSink : IDisposable
 {
     private readonly StreamWriter? file;
+    private readonly bool verbose;
     private readonly Lock gate = new();
 
-    public LogSink(string logFile)
+    public LogSink(string? logFile, bool verbose)
     {
-        Log.LineWritten += Write;
+        this.verbose = verbose;
+        Log.WeighedLineWritten += Write;
+        if (logFile is null)
+        {
+            return;
+        }
+
         try
         {
-            file = new StreamWriter(logFile, append: false) { AutoFlush = true };
+            file = new StreamWriter(logFile, append: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"The log file {logFile} could not be opened ({e.Message}); log lines go to standard error only.");
+            Log.Warn($"The log file {logFile} could not be opened ({e.Message}); log lines go to standard error only.");
         }
     }
 
@@ -33,21 +42,28 @@ internal sealed class LogSink : IDisposable
 
     public void Dispose()
     {
-        Log.LineWritten -= Write;
-        file?.Dispose();
+        Log.WeighedLineWritten -= Write;
+        lock (gate)
+        {
+            file?.Dispose();
+        }
     }
 
-    private void Write(string line)
+    private void Write(LogWeight weight, string line)
     {
         // Raylib's log callback can arrive from its audio thread, so the two writers are guarded.
         lock (gate)
         {
-            if (!FileOnly)
+            if (!FileOnly && (verbose || weight != LogWeight.Note))
             {
                 Console.Error.WriteLine(line);
             }
 
             file?.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + line);
+            if (weight != LogWeight.Note)
+            {
+                file?.Flush();
+            }
         }
     }
 }

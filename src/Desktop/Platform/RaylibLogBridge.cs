@@ -26,7 +26,15 @@ internal static unsafe partial class RaylibLogBridge
     private static void OnLine(int level, sbyte* format, sbyte* arguments)
     {
         var text = OperatingSystem.IsWindows() ? new string(format) : Format(format, arguments);
-        target?.Write($"Raylib {(TraceLogLevel)level}: {text}");
+        var line = $"Raylib {(TraceLogLevel)level}: {text}";
+        if (level >= (int)TraceLogLevel.Error)
+        {
+            target?.Error(line);
+        }
+        else
+        {
+            target?.Warn(line);
+        }
     }
 
     /// <summary>The C library's printf formatting of the library's own format and argument list.</summary>

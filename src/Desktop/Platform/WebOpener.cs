@@ -20,7 +20,7 @@ internal sealed class WebOpener(RuntimeLog log, Action<ProcessStartInfo> start)
     {
         if (!TryReadWebAddress(address, out var uri))
         {
-            log.Write($"Not an http or https address, not opened: '{address}'.");
+            log.Warn($"Not an http or https address, not opened: '{address}'.");
             return;
         }
 
@@ -30,7 +30,7 @@ internal sealed class WebOpener(RuntimeLog log, Action<ProcessStartInfo> start)
         }
         catch (Win32Exception e)
         {
-            log.Write($"Could not open {uri.AbsoluteUri}: {e.Message}.");
+            log.Warn($"Could not open {uri.AbsoluteUri}: {e.Message}.");
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class SoundManager : Component
 
     public PlayerProperties playerProperties = null!;
 
+    /// <summary>A reference kept for the scene data; no behaviour uses it.</summary>
+    public Flow.GameOver? gameOver;
+
     /// <summary>Set on creation to the audio source of its own object.</summary>
     public AudioSource? audio;
 

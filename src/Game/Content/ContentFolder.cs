@@ -8,6 +8,12 @@ public sealed class ContentFolder(string root)
     /// <summary>Absolute path of a content-relative path such as "data/player.json".</summary>
     public string PathOf(string relative) => Path.Combine(Root, relative);
 
+    /// <summary>The file that marks a folder as the game's content.</summary>
+    public const string MarkerFile = "data/player.json";
+
+    /// <summary>Whether <paramref name="folder"/> holds the game's content (its marker file), not merely exists.</summary>
+    public static bool HoldsContent(string folder) => File.Exists(Path.Combine(folder, MarkerFile));
+
     /// <summary>Finds content/ by walking up from the program's folder, then from the current folder.</summary>
     public static ContentFolder Locate()
     {
@@ -16,7 +22,7 @@ public sealed class ContentFolder(string root)
             for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
             {
                 var candidate = Path.Combine(dir.FullName, "content");
-                if (File.Exists(Path.Combine(candidate, "data", "player.json")))
+                if (HoldsContent(candidate))
                 {
                     return new ContentFolder(candidate);
                 }

@@ -4,7 +4,6 @@ using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Drawing;
-using Jetpack.Runtime.Input;
 using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Hud;
@@ -12,7 +11,7 @@ namespace Jetpack.Game.Hud;
 /// <summary>
 /// The play screen's overlay on a 1280 x 720 canvas: the direction controls bottom-left, the jump,
 /// fly and jet-pack controls bottom-right, the crystal and fuel counts top-left. Every control is
-/// pressed by touch, the mouse or its key.
+/// pressed by touch, the mouse or its action (so by whatever keys and buttons the action has).
 /// </summary>
 public static class LevelHud
 {
@@ -33,10 +32,10 @@ public static class LevelHud
         var root = new SceneObject(Name);
         root.Add(new Canvas());
 
-        DirectionControl(assets, root, "Left", "left", new Vector2(90f, -90f), Key.A, controller, -1);
-        DirectionControl(assets, root, "Right", "right", new Vector2(210f, -90f), Key.D, controller, 1);
-        FlyControl(assets, root, "Jump", "jump", new Vector2(-90f, -90f), Key.W, controller, 1);
-        FlyControl(assets, root, "Fly", "fly", new Vector2(-210f, -90f), Key.LeftShift, controller, 2);
+        DirectionControl(assets, root, "Left", "left", new Vector2(90f, -90f), GameAction.Left, controller, -1);
+        DirectionControl(assets, root, "Right", "right", new Vector2(210f, -90f), GameAction.Right, controller, 1);
+        FlyControl(assets, root, "Jump", "jump", new Vector2(-90f, -90f), GameAction.Jump, controller, 1);
+        FlyControl(assets, root, "Fly", "fly", new Vector2(-210f, -90f), GameAction.Fly, controller, 2);
         JetPackButton(assets, root, player);
 
         var plate = Widget(root, "CounterPlate", Vector2.Zero, new Vector2(12f, 12f), new Vector2(150f, 112f));
@@ -47,34 +46,35 @@ public static class LevelHud
         var fuel = Counter(assets, root, "Fuel", "fuel", new Vector2(40f, 96f));
         player.Get<money>()!.Textmoney = crystals;
         player.Get<JetPackValue>()!.jetpacktext = fuel;
+        HeartsHud.AddTo(assets, root, player);
         PauseHud.Build(assets, root, player.Scene!.Runtime);
         return root;
     }
 
-    private static void DirectionControl(GameAssets assets, SceneObject root, string name, string picture, Vector2 fromBottomLeft, Key key, PlayerController controller, int direction)
+    private static void DirectionControl(GameAssets assets, SceneObject root, string name, string picture, Vector2 fromBottomLeft, GameAction action, PlayerController controller, int direction)
     {
-        var control = Control(assets, root, name, picture, new Vector2(0f, 1f), fromBottomLeft, key);
+        var control = Control(assets, root, name, picture, new Vector2(0f, 1f), fromBottomLeft, action);
         control.PressBindings.Add(new Binding(controller, nameof(PlayerController.ChangeDirection), direction));
         control.ReleaseBindings.Add(new Binding(controller, nameof(PlayerController.ChangeDirection), 0));
     }
 
-    private static void FlyControl(GameAssets assets, SceneObject root, string name, string picture, Vector2 fromBottomRight, Key key, PlayerController controller, int request)
+    private static void FlyControl(GameAssets assets, SceneObject root, string name, string picture, Vector2 fromBottomRight, GameAction action, PlayerController controller, int request)
     {
-        var control = Control(assets, root, name, picture, new Vector2(1f, 1f), fromBottomRight, key);
+        var control = Control(assets, root, name, picture, new Vector2(1f, 1f), fromBottomRight, action);
         control.PressBindings.Add(new Binding(controller, nameof(PlayerController.ChangeFly), request));
         control.ReleaseBindings.Add(new Binding(controller, nameof(PlayerController.ChangeFly), 0));
     }
 
-    private static PressControl Control(GameAssets assets, SceneObject root, string name, string picture, Vector2 anchor, Vector2 position, Key key)
+    private static PressControl Control(GameAssets assets, SceneObject root, string name, string picture, Vector2 anchor, Vector2 position, GameAction action)
     {
         var obj = Widget(root, name, anchor, position, ControlSize);
         obj.Add(new UiImage { Picture = assets.Frame("controls", picture), Tint = new Color(255, 255, 255, 220) });
-        var control = obj.Add(new PressControl { Key = key });
+        var control = obj.Add(GameInput.ControlFor(action));
         obj.Add(new btn { positionY = PressRise });
         return control;
     }
 
-    /// <summary>The jet-pack button (click or J) with its on and off pictures and the "hold fly" label.</summary>
+    /// <summary>The jet-pack button (click or the JetPack action) with its on and off pictures and the "hold fly" label.</summary>
     private static void JetPackButton(GameAssets assets, SceneObject root, SceneObject player)
     {
         var obj = Widget(root, "JetPack", new Vector2(1f, 1f), new Vector2(-150f, -210f), ControlSize);
@@ -91,9 +91,9 @@ public static class LevelHud
             textHold = holdText,
         });
 
-        // J works the same button from the keyboard; a control of no size is reached only by its key.
+        // The JetPack action works the same button from the keyboard or gamepad; a control of no size is reached only by its action.
         var key = Widget(root, "JetPackKey", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        key.Add(new PressControl { Key = Key.J }).PressBindings.Add(new Binding(jetPack, "JetPackOn"));
+        key.Add(GameInput.ControlFor(GameAction.JetPack)).PressBindings.Add(new Binding(jetPack, "JetPackOn"));
     }
 
     private static UiText Counter(GameAssets assets, SceneObject root, string name, string icon, Vector2 fromTopLeft)

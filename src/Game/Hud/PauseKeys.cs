@@ -1,13 +1,11 @@
 using Jetpack.Game.Flow;
 using Jetpack.Runtime;
-using Jetpack.Runtime.Input;
-using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Hud;
 
 /// <summary>
-/// Escape and the gamepad's Start toggle the pause of a level; while paused, a back step (the
-/// gamepad's B) resumes too. One component decides both ways, so the key that opens the pause panel
+/// The pause action (Escape, the gamepad's Start) toggles the pause of a level; while paused, the back
+/// action (the gamepad's B) resumes too. One component decides both ways, so the key that opens the pause panel
 /// never also closes it in the same frame.
 /// </summary>
 public sealed class PauseKeys : Component
@@ -21,12 +19,12 @@ public sealed class PauseKeys : Component
             return;
         }
 
-        var pauseKey = Input.WentDown(Key.Escape);
+        var pauseKey = Input.WasPressed(GameAction.Pause);
         if (!homemenu.IsPaused && pauseKey)
         {
             homemenu.Homemenustart();
         }
-        else if (homemenu.IsPaused && (pauseKey || FocusGroup.ReadStep(Runtime, Input) == FocusStep.Back))
+        else if (homemenu.IsPaused && (pauseKey || Input.WasPressed(GameAction.Back)))
         {
             homemenu.Back();
         }

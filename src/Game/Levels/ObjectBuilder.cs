@@ -6,7 +6,8 @@ namespace Jetpack.Game.Levels;
 /// <summary>
 /// Makes the scene objects of the map's object layers, outside any scene: a template's fresh tree
 /// for an object with a class, a plain marker for a point or box without one. Property values are
-/// set as each object is made; object references wait until every object exists.
+/// set as each object is made; object references wait until every object exists. A list field is
+/// set whole from its indexed properties ("field[0]", "field[1]", ...).
 /// </summary>
 internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapSpace space)
 {
@@ -36,7 +37,7 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
     {
         foreach (var pending in references)
         {
-            pending.Member.Set(pending.Component, Resolve(pending));
+            pending.Slot.Set(Resolve(pending));
         }
     }
 
@@ -66,23 +67,101 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
 
     private void SetProperties(SceneObject made, TiledObject obj, ErrorPlace place)
     {
+        var lists = new Dictionary<(Component, ComponentMember), List<ListItem>>();
         foreach (var property in obj.Properties.All)
         {
             var at = place.Inside($"property \"{property.Name}\"");
-            var (component, member) = PropertyTargets.Find(made, property.Name, place);
-            if (property.Type == TiledPropertyType.Object)
+            var (component, member, index) = PropertyTargets.Find(made, property.Name, place);
+            if (index is { } item)
             {
-                if (!PropertyTargets.TakesReference(member.Type))
-                {
-                    throw at.Fail($"an object property cannot set a field of type {PropertyValues.TypeName(member.Type)}; it sets scene object or component fields.");
-                }
-
-                references.Add(new PendingReference(component, member, (int)property.Value, at));
+                CollectItem(lists, component, member, new ListItem(item, property, at));
             }
             else
             {
-                member.Set(component, PropertyValues.Convert(property, member.Type, at));
+                SetField(component, member, property, at);
             }
+        }
+
+        foreach (var ((component, member), items) in lists)
+        {
+            SetList(component, member, items);
+        }
+    }
+
+    private static void CollectItem(Dictionary<(Component, ComponentMember), List<ListItem>> lists, Component component, ComponentMember member, ListItem item)
+    {
+        if (ListIndex.ItemType(member.Type) is null)
+        {
+            throw item.Place.Fail($"the field is a {PropertyValues.TypeName(member.Type)}, not a list; name it without an index.");
+        }
+
+        if (!lists.TryGetValue((component, member), out var items))
+        {
+            items = [];
+            lists[(component, member)] = items;
+        }
+
+        items.Add(item);
+    }
+
+    /// <summary>A list field gets a new list of exactly the items the map names, from [0] without a gap.</summary>
+    private void SetList(Component component, ComponentMember member, List<ListItem> items)
+    {
+        items.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Index != i)
+            {
+                throw items[i].Place.Fail($"item [{items[i].Index}] is set but item [{i}] is not; a list's items are numbered from [0] without a gap.");
+            }
+        }
+
+        var list = ListIndex.Create(member.Type, items.Count);
+        var itemType = ListIndex.ItemType(member.Type)!;
+        foreach (var item in items)
+        {
+            SetItem(list, item.Index, itemType, item.Property, item.Place);
+        }
+
+        member.Set(component, list);
+    }
+
+    private void SetField(Component component, ComponentMember member, TiledProperty property, ErrorPlace at)
+    {
+        if (ListIndex.ItemType(member.Type) is not null)
+        {
+            throw at.Fail($"the field is a list ({PropertyValues.TypeName(member.Type)}); set its items as {property.Name}[0], {property.Name}[1], ...");
+        }
+
+        if (property.Type == TiledPropertyType.Object)
+        {
+            RequireReferenceType(member.Type, at);
+            references.Add(new PendingReference(new MemberSlot(component, member), member.Type, (int)property.Value, at));
+        }
+        else
+        {
+            member.Set(component, PropertyValues.Convert(property, member.Type, at));
+        }
+    }
+
+    private void SetItem(System.Collections.IList list, int index, Type itemType, TiledProperty property, ErrorPlace at)
+    {
+        if (property.Type == TiledPropertyType.Object)
+        {
+            RequireReferenceType(itemType, at);
+            references.Add(new PendingReference(new ItemSlot(list, index), itemType, (int)property.Value, at));
+        }
+        else
+        {
+            list[index] = PropertyValues.Convert(property, itemType, at);
+        }
+    }
+
+    private static void RequireReferenceType(Type type, ErrorPlace at)
+    {
+        if (!PropertyTargets.TakesReference(type))
+        {
+            throw at.Fail($"an object property cannot set a field of type {PropertyValues.TypeName(type)}; it sets scene object or component fields.");
         }
     }
 
@@ -98,13 +177,13 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
             throw pending.Place.Fail($"refers to object {pending.TargetId}, which is not in the map.");
         }
 
-        if (pending.Member.Type == typeof(SceneObject))
+        if (pending.Type == typeof(SceneObject))
         {
             return target;
         }
 
-        return FindComponent(target, pending.Member.Type)
-            ?? throw pending.Place.Fail($"refers to object {pending.TargetId} '{target.Name}', which has no {pending.Member.Type.Name} component.");
+        return FindComponent(target, pending.Type)
+            ?? throw pending.Place.Fail($"refers to object {pending.TargetId} '{target.Name}', which has no {pending.Type.Name} component.");
     }
 
     // The component on the object itself, or failing that the first one in its children, depth first.
@@ -136,5 +215,23 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
         return names.Count == 0 ? "none" : string.Join(", ", names);
     }
 
-    private readonly record struct PendingReference(Component Component, ComponentMember Member, int TargetId, ErrorPlace Place);
+    private readonly record struct ListItem(int Index, TiledProperty Property, ErrorPlace Place);
+
+    /// <summary>An object property waiting for its target: what it sets, the type it needs and the target's Tiled id.</summary>
+    private readonly record struct PendingReference(IReferenceSlot Slot, Type Type, int TargetId, ErrorPlace Place);
+
+    private interface IReferenceSlot
+    {
+        void Set(object? value);
+    }
+
+    private sealed record MemberSlot(Component Component, ComponentMember Member) : IReferenceSlot
+    {
+        public void Set(object? value) => Member.Set(Component, value);
+    }
+
+    private sealed record ItemSlot(System.Collections.IList List, int Index) : IReferenceSlot
+    {
+        public void Set(object? value) => List[Index] = value;
+    }
 }

@@ -5,13 +5,13 @@ namespace Jetpack.Game.Levels;
 /// <summary>
 /// Finds what a property named "Component.field" or "Child/Component.field" sets: the first
 /// component of that class (or a class it derives from) on the object or the named child, and its
-/// public field or settable property.
+/// public field or settable property. "Component.field[2]" names the third item of a list field.
 /// </summary>
 internal static class PropertyTargets
 {
     public static bool TakesReference(Type type) => type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
 
-    public static (Component Component, ComponentMember Member) Find(SceneObject root, string propertyName, ErrorPlace place)
+    public static (Component Component, ComponentMember Member, int? Index) Find(SceneObject root, string propertyName, ErrorPlace place)
     {
         var slash = propertyName.LastIndexOf('/');
         var memberPath = propertyName[(slash + 1)..];
@@ -23,12 +23,12 @@ internal static class PropertyTargets
 
         var owner = slash < 0 ? root : FindChild(root, propertyName[..slash], place);
         var componentName = memberPath[..dot];
-        var memberName = memberPath[(dot + 1)..];
+        var (memberName, index) = ListIndex.Split(memberPath[(dot + 1)..], propertyName, place);
         var component = FindComponent(owner, componentName)
             ?? throw place.Fail($"the property \"{propertyName}\": '{owner.Name}' has no {componentName} component (it has {ComponentList(owner)}).");
         var member = ComponentMember.Find(component.GetType(), memberName)
             ?? throw place.Fail($"the property \"{propertyName}\": {component.GetType().Name} has no public field or settable property \"{memberName}\".");
-        return (component, member);
+        return (component, member, index);
     }
 
     private static SceneObject FindChild(SceneObject root, string path, ErrorPlace place)

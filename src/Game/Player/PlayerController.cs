@@ -191,6 +191,12 @@ public sealed class PlayerController : Component
         {
             oncol = true;
         }
+
+        // The ground a hazard gives lasts only while it is touched; real ground sets it again next step.
+        if (other.Owner.Tag == Tags.DeathZone)
+        {
+            playerproperties.isGround = false;
+        }
     }
 
     protected override void OnSolidBegin(SolidContact contact)

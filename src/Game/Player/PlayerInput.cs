@@ -1,5 +1,4 @@
 using Jetpack.Runtime;
-using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Player;
 
@@ -19,12 +18,12 @@ public sealed class PlayerInput : Component
 
     public float ForwardBackward { get; private set; }
 
-    /// <summary>The "Vertical" axis of this frame; nothing reads it.</summary>
+    /// <summary>Up +1 to down -1 in this frame (see <see cref="GameInput.Vertical"/>); nothing reads it.</summary>
     public float LeftRight { get; private set; }
 
     public int Jump { get; private set; }
 
-    /// <summary>True only in the frame the "Action" button went down; nothing reads it.</summary>
+    /// <summary>True only in the frame the "Action" action went down; nothing reads it.</summary>
     public bool Action { get; private set; }
 
     /// <summary>Reserved; stays 0.</summary>
@@ -34,7 +33,7 @@ public sealed class PlayerInput : Component
     {
         ForwardBackward = controller1;
         Jump = controller2;
-        LeftRight = Input.Axis(InputState.VerticalAxis);
-        Action = Input.ButtonWentDown(InputState.ActionButton);
+        LeftRight = Input.Vertical();
+        Action = Input.WasPressed(GameAction.Action);
     }
 }

@@ -1,4 +1,5 @@
 using Jetpack.Runtime;
+using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Player;
 
@@ -34,6 +35,13 @@ public sealed class SpawnPlayer : Component
     private ObjectTemplate? spawns;
     private ObjectTemplate? spawn;
 
+    /// <summary>
+    /// Death zones the character touches now. A hazard counts as ground and the death is seen a frame
+    /// later, so without this a marker could be recorded in the pit and a revive would put the
+    /// character back into it.
+    /// </summary>
+    private int hazardsTouched;
+
     protected override void OnCreated()
     {
         var controller = Get<PlayerController>();
@@ -61,10 +69,26 @@ public sealed class SpawnPlayer : Component
             return;
         }
 
-        if (plprop.isGround && plprop.isAlive)
+        if (plprop.isGround && plprop.isAlive && hazardsTouched == 0)
         {
             CurrentTime = CheckTime;
             CreateSpawn();
+        }
+    }
+
+    protected override void OnTriggerBegin(Shape other)
+    {
+        if (other.Owner.Tag == Tags.DeathZone)
+        {
+            hazardsTouched++;
+        }
+    }
+
+    protected override void OnTriggerEnd(Shape other)
+    {
+        if (other.Owner.Tag == Tags.DeathZone)
+        {
+            hazardsTouched = Math.Max(0, hazardsTouched - 1);
         }
     }
 

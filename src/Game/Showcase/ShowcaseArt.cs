@@ -12,7 +12,7 @@ internal static class ShowcaseArt
         var content = runtime.Host.ContentFolder ?? FindContent();
         if (content is null || !File.Exists(Path.Combine(content, SpriteManifest.ArtFolder, SpriteManifest.FileName)))
         {
-            runtime.Log.Write($"{scene.Name}: no sprite manifest under {content ?? "(no content folder)"}; plain rectangles stand in for the art.");
+            runtime.Log.Warn($"{scene.Name}: no sprite manifest under {content ?? "(no content folder)"}; plain rectangles stand in for the art.");
             return null;
         }
 

@@ -1,8 +1,8 @@
 using Jetpack.Game.Content;
-using Jetpack.Game.Player;
-using Jetpack.Runtime;
 using Jetpack.Game.Drawing;
+using Jetpack.Game.Player;
 using Jetpack.Game.Scenes;
+using Jetpack.Runtime;
 using Jetpack.Runtime.Drawing;
 
 namespace Jetpack.Game.Templates;

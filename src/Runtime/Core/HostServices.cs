@@ -16,6 +16,9 @@ public sealed class HostServices
     /// <summary>Text values from the host's settings file by name (store page address, advertising game identifier, ...).</summary>
     public IReadOnlyDictionary<string, string> Values { get; set; } = new Dictionary<string, string>();
 
+    /// <summary>The advertising service the game asks for advertisements; null on a host that has none (nothing is supported).</summary>
+    public Ads.IAdvertisingService? Advertising { get; set; }
+
     /// <summary>Named values of the game's state for the exit report (`--report`); null reports only what the host knows.</summary>
     public Func<GameRuntime, IReadOnlyDictionary<string, object?>>? Report { get; set; }
 

@@ -76,14 +76,14 @@ internal static class ObjectCopier
         object? value,
         Dictionary<SceneObject, SceneObject> objects,
         Dictionary<Component, Component> components) => value switch
-    {
-        null => null,
-        SceneObject obj => objects.GetValueOrDefault(obj, obj),
-        Component component => components.GetValueOrDefault(component, component),
-        Array array => CopyArray(array, objects, components),
-        IList list when list.GetType().IsGenericType => CopyList(list, objects, components),
-        _ => value,
-    };
+        {
+            null => null,
+            SceneObject obj => objects.GetValueOrDefault(obj, obj),
+            Component component => components.GetValueOrDefault(component, component),
+            Array array => CopyArray(array, objects, components),
+            IList list when list.GetType().IsGenericType => CopyList(list, objects, components),
+            _ => value,
+        };
 
     private static Array CopyArray(
         Array array,

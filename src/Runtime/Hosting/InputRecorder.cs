@@ -8,14 +8,15 @@ namespace Jetpack.Runtime.Hosting;
 /// <summary>
 /// Passes another input source through and writes down what changed each frame, in the scripted
 /// input's own format, so that playing the text back with <see cref="ScriptedInput"/> presses the
-/// same things at the same frames. Only changes are written: a held key is one "hold" and one
-/// "release", however long it is held.
+/// same things at the same frames. It writes the game's actions rather than the keys behind them
+/// (keyboard and gamepad alike), so a recording plays back the same whatever keys are bound. Only
+/// changes are written: a held action is one "hold-action" and one "release-action", however long it
+/// is held. Actions without a name are not written.
 /// </summary>
 public sealed class InputRecorder(IInputSource source) : IInputSource
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly StringBuilder script = new("# recorded input: frame, then what changed in it\n");
-    private readonly HashSet<Key> held = [];
+    private readonly bool[] held = new bool[ActionBindings.MaxActions];
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     private Vector2 pointer;
     private bool pointerHeld;
@@ -26,34 +27,24 @@ public sealed class InputRecorder(IInputSource source) : IInputSource
     public void Fill(InputState state, long frame)
     {
         source.Fill(state, frame);
-        NoteKeys(state, frame);
+        state.ResolveActions();
+        NoteActions(state, frame);
         NotePointer(state, frame);
         NoteAxes(state, frame);
-        if (state.ButtonWentDown(InputState.ActionButton))
-        {
-            Line(frame, "action");
-        }
     }
 
-    private void NoteKeys(InputState state, long frame)
+    private void NoteActions(InputState state, long frame)
     {
-        foreach (var key in AllKeys)
+        for (var action = 0; action < ActionBindings.MaxActions; action++)
         {
-            if (key == Key.None || state.IsHeld(key) == held.Contains(key))
+            var isHeld = state.IsActionHeld(action);
+            if (isHeld == held[action] || state.Bindings.NameOf(action) is not { } name)
             {
                 continue;
             }
 
-            if (state.IsHeld(key))
-            {
-                held.Add(key);
-                Line(frame, $"hold {key}");
-            }
-            else
-            {
-                held.Remove(key);
-                Line(frame, $"release {key}");
-            }
+            held[action] = isHeld;
+            Line(frame, $"{(isHeld ? "hold-action" : "release-action")} {name}");
         }
     }
 

@@ -15,14 +15,21 @@ namespace Jetpack.Runtime.Hosting;
 /// 210 pointer-up      ... and released
 /// 230 axis Vertical 1 a named axis takes a value until changed
 /// 240 scroll 1        the scroll wheel turns by one notch in that frame only
-/// 250 action          the "Action" button goes down in that frame
+/// 250 action          the game's "Action" is held in that frame only
+/// 260 hold-action Fly from frame 260 hold the game's action of that name, whatever its keys
+/// 300 release-action Fly
 /// </code>
+/// Keys go through the runtime's bindings like a keyboard's; action names are the bindings' own.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
+    /// <summary>The action an "action" command holds for one frame.</summary>
+    public const string ActionName = "Action";
+
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<ScriptedEvent> events = [];
     private readonly HashSet<Key> held = [];
+    private readonly HashSet<string> heldActions = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     private int next;
     private bool pointerHeld;
@@ -82,7 +89,15 @@ public sealed class ScriptedInput : IInputSource
         state.PointerPosition = pointer;
         state.PointerHeld = pointerHeld;
         state.SetAxis(InputState.ScrollWheelAxis, scroll);
-        state.SetButtonWentDown(InputState.ActionButton, action);
+        foreach (var name in heldActions)
+        {
+            state.HoldAction(ActionNumber(state, name));
+        }
+
+        if (action)
+        {
+            state.HoldAction(ActionNumber(state, ActionName));
+        }
     }
 
     private void Apply(ScriptedEvent e, ref float scroll, ref bool action)
@@ -91,10 +106,12 @@ public sealed class ScriptedInput : IInputSource
         {
             case "hold": held.Add(e.Key); break;
             case "release": held.Remove(e.Key); break;
+            case "hold-action": heldActions.Add(e.Name!); break;
+            case "release-action": heldActions.Remove(e.Name!); break;
             case "pointer": pointer = e.Point; break;
             case "pointer-down": pointerHeld = true; break;
             case "pointer-up": pointerHeld = false; break;
-            case "axis": axes[e.Axis!] = e.Value; break;
+            case "axis": axes[e.Name!] = e.Value; break;
             case "scroll": scroll += e.Value; break;
             case "action": action = true; break;
         }
@@ -119,10 +136,18 @@ public sealed class ScriptedInput : IInputSource
             ("hold" or "release", 3) => new ScriptedEvent(frame, command, ParseKey(words[2], lineNumber), default, null, 0),
             ("pointer", 4) => new ScriptedEvent(frame, command, Key.None, new Vector2(ParseNumber(words[2], lineNumber), ParseNumber(words[3], lineNumber)), null, 0),
             ("pointer-down" or "pointer-up" or "action", 2) => new ScriptedEvent(frame, command, Key.None, default, null, 0),
+            ("hold-action" or "release-action", 3) => new ScriptedEvent(frame, command, Key.None, default, words[2], 0),
             ("axis", 4) => new ScriptedEvent(frame, command, Key.None, default, words[2], ParseNumber(words[3], lineNumber)),
             ("scroll", 3) => new ScriptedEvent(frame, command, Key.None, default, null, ParseNumber(words[2], lineNumber)),
             _ => throw new FormatException($"Input script line {lineNumber}: cannot read '{string.Join(' ', words)}'."),
         };
+    }
+
+    /// <summary>The action names are the game's, known only once the bindings are installed; a wrong one stops the run.</summary>
+    private static int ActionNumber(InputState state, string name)
+    {
+        var action = state.Bindings.ActionNamed(name);
+        return action >= 0 ? action : throw new FormatException($"Input script: there is no action '{name}'.");
     }
 
     private static Key ParseKey(string word, int lineNumber) =>
@@ -135,5 +160,6 @@ public sealed class ScriptedInput : IInputSource
             ? value
             : throw new FormatException($"Input script line {lineNumber}: '{word}' is not a number.");
 
-    private readonly record struct ScriptedEvent(long Frame, string Command, Key Key, Vector2 Point, string? Axis, float Value);
+    /// <summary>One command; <see cref="Name"/> is an axis's or an action's name.</summary>
+    private readonly record struct ScriptedEvent(long Frame, string Command, Key Key, Vector2 Point, string? Name, float Value);
 }

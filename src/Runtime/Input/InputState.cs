@@ -3,21 +3,28 @@ using System.Numerics;
 namespace Jetpack.Runtime.Input;
 
 /// <summary>
-/// What the player is doing with the devices in this frame: keys held and gone down, the named axes
-/// and buttons, and the primary pointer. The front end (or a script) fills it once per frame.
+/// What the player is doing in this frame: the game's actions held and gone down, the keys behind
+/// them, the named axes and the primary pointer. The front end (or a script) fills in the keys, the
+/// actions a gamepad holds, the axes and the pointer once per frame; the <see cref="Bindings"/> then
+/// turn held keys into held actions, so the game reads actions and never asks which key pressed them.
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>Up is +1, down -1: a gamepad stick, or a script's axis command.</summary>
     public const string VerticalAxis = "Vertical";
     public const string ScrollWheelAxis = "Mouse ScrollWheel";
-    public const string ActionButton = "Action";
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] heldLastFrame = new bool[KeyCount];
+    private readonly bool[] actionsHeldByDevice = new bool[ActionBindings.MaxActions];
+    private readonly bool[] actionsHeld = new bool[ActionBindings.MaxActions];
+    private readonly bool[] actionsHeldLastFrame = new bool[ActionBindings.MaxActions];
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal) { [VerticalAxis] = 0f, [ScrollWheelAxis] = 0f };
-    private readonly Dictionary<string, bool> buttonsDown = new(StringComparer.Ordinal) { [ActionButton] = false };
     private bool pointerHeldLastFrame;
+
+    /// <summary>Which keys press which actions; the game installs its table, the front end may replace it.</summary>
+    public ActionBindings Bindings { get; set; } = new();
 
     /// <summary>Primary pointer position in screen pixels, origin at the top-left of the window.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -31,11 +38,10 @@ public sealed class InputState
     /// <summary>Size of the screen the pointer lives on, in pixels; used to turn screen points into world points.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
-    public bool IsHeld(Key key) => held[(int)key];
+    /// <summary>Whether the key is down in this frame. The game reads actions; keys are the front end's and the tests' business.</summary>
+    public bool IsKeyHeld(Key key) => held[(int)key];
 
-    public bool WentDown(Key key) => held[(int)key] && !heldLastFrame[(int)key];
-
-    public bool WentUp(Key key) => !held[(int)key] && heldLastFrame[(int)key];
+    public bool KeyWentDown(Key key) => held[(int)key] && !heldLastFrame[(int)key];
 
     public void SetHeld(Key key, bool isHeld) => held[(int)key] = isHeld;
 
@@ -47,17 +53,51 @@ public sealed class InputState
 
     public void SetAxis(string name, float value) => axes[name] = value;
 
-    /// <summary>Whether the named button went down in this frame.</summary>
-    public bool ButtonWentDown(string name) => buttonsDown.GetValueOrDefault(name);
+    /// <summary>True while the action is held, by any of its keys or a device that holds it.</summary>
+    public bool IsActionHeld(int action) => IsKnown(action) && actionsHeld[action];
 
-    public void SetButtonWentDown(string name, bool wentDown) => buttonsDown[name] = wentDown;
+    /// <summary>True only in the frame the action went from not held to held.</summary>
+    public bool ActionWentDown(int action) => IsKnown(action) && actionsHeld[action] && !actionsHeldLastFrame[action];
+
+    /// <summary>True only in the frame the action went from held to not held.</summary>
+    public bool ActionWentUp(int action) => IsKnown(action) && !actionsHeld[action] && actionsHeldLastFrame[action];
+
+    /// <summary>Holds an action in this frame without a key (a gamepad button); the source calls it while it fills the frame.</summary>
+    public void HoldAction(int action)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(action);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(action, ActionBindings.MaxActions);
+        actionsHeldByDevice[action] = true;
+    }
 
     /// <summary>Starts a frame: what was held becomes last frame's, one-frame values clear.</summary>
     internal void BeginFrame()
     {
         Array.Copy(held, heldLastFrame, KeyCount);
+        Array.Copy(actionsHeld, actionsHeldLastFrame, ActionBindings.MaxActions);
+        Array.Clear(actionsHeldByDevice);
         pointerHeldLastFrame = PointerHeld;
-        buttonsDown[ActionButton] = false;
         axes[ScrollWheelAxis] = 0f;
     }
+
+    /// <summary>Ends the filling of a frame: an action is held when a device holds it or any of its keys is held.</summary>
+    internal void ResolveActions()
+    {
+        Array.Copy(actionsHeldByDevice, actionsHeld, ActionBindings.MaxActions);
+        for (var key = 0; key < KeyCount; key++)
+        {
+            if (!held[key])
+            {
+                continue;
+            }
+
+            var actions = Bindings.ActionsPressedBy((Key)key);
+            for (var i = 0; i < actions.Count; i++)
+            {
+                actionsHeld[actions[i]] = true;
+            }
+        }
+    }
+
+    private static bool IsKnown(int action) => action is >= 0 and < ActionBindings.MaxActions;
 }

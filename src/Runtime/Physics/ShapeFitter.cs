@@ -63,7 +63,7 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
         var hasGeometry = ShapeGeometry.TryPlace(shape, objectWorld, out var placed);
         if (!hasGeometry && (!entry.Attached || entry.HasGeometry))
         {
-            log.Write($"A shape on '{obj.Name}' has no size; it meets nothing until it gets one.");
+            log.Warn($"A shape on '{obj.Name}' has no size; it meets nothing until it gets one.");
         }
 
         var layer = LayerOf(obj, entry);
@@ -251,7 +251,7 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
 
         if (obj.Layer != entry.SeenLayer || !entry.Attached)
         {
-            log.Write($"'{obj.Name}' has layer {obj.Layer}; layers are 0 to 31, so its shapes meet others on the default layer.");
+            log.Warn($"'{obj.Name}' has layer {obj.Layer}; layers are 0 to 31, so its shapes meet others on the default layer.");
         }
 
         return PhysicsLayers.Default;

@@ -69,13 +69,6 @@ public sealed class FocusGroup : Component, IInputPhase
         PerRuntime.GetOrCreateValue(runtime).Reader = reader;
     }
 
-    /// <summary>The step the keys or the gamepad take in this frame, read as the focus groups of <paramref name="runtime"/> read it.</summary>
-    public static FocusStep ReadStep(GameRuntime runtime, InputState input)
-    {
-        ArgumentNullException.ThrowIfNull(input);
-        return PerRuntime.GetOrCreateValue(runtime).Reader(input);
-    }
-
     /// <summary>Moves the focus to <paramref name="control"/> when it is one of this group's usable controls.</summary>
     public void FocusOn(UiControl control)
     {

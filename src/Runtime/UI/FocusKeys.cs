@@ -12,25 +12,25 @@ public static class FocusKeys
     public static FocusStep Read(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        if (input.WentDown(Key.Escape))
+        if (input.KeyWentDown(Key.Escape))
         {
             return FocusStep.Back;
         }
 
-        if (input.WentDown(Key.Enter) || input.WentDown(Key.Space))
+        if (input.KeyWentDown(Key.Enter) || input.KeyWentDown(Key.Space))
         {
             return FocusStep.Press;
         }
 
-        if (input.WentDown(Key.Tab))
+        if (input.KeyWentDown(Key.Tab))
         {
-            return input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) ? FocusStep.Previous : FocusStep.Next;
+            return input.IsKeyHeld(Key.LeftShift) || input.IsKeyHeld(Key.RightShift) ? FocusStep.Previous : FocusStep.Next;
         }
 
-        return input.WentDown(Key.Up) ? FocusStep.Up
-            : input.WentDown(Key.Down) ? FocusStep.Down
-            : input.WentDown(Key.Left) ? FocusStep.Left
-            : input.WentDown(Key.Right) ? FocusStep.Right
+        return input.KeyWentDown(Key.Up) ? FocusStep.Up
+            : input.KeyWentDown(Key.Down) ? FocusStep.Down
+            : input.KeyWentDown(Key.Left) ? FocusStep.Left
+            : input.KeyWentDown(Key.Right) ? FocusStep.Right
             : FocusStep.None;
     }
 }

@@ -5,11 +5,12 @@ namespace Jetpack.Runtime.UI;
 
 /// <summary>
 /// A touch control (direction pad, jump, fire): it runs its press bindings, then <see cref="Pressed"/>,
-/// when the pointer goes down on it or its <see cref="Key"/> goes down, and its release bindings, then
-/// <see cref="Released"/>, when that pointer or key goes up, wherever the pointer is by then. Pointer and
-/// key go through the same path, so a keyboard player and a touch player call the same operations;
-/// each press runs the press bindings, so pointer and key held together press twice and release twice.
-/// The key is read in the input phase whether or not the control is on screen under a canvas.
+/// when the pointer goes down on it or its <see cref="Action"/> goes down, and its release bindings, then
+/// <see cref="Released"/>, when that pointer or action goes up, wherever the pointer is by then. Pointer
+/// and action go through the same path, so a keyboard, gamepad and touch player call the same
+/// operations; each press runs the press bindings, so pointer and action held together press twice and
+/// release twice. The action is read in the input phase whether or not the control is on screen under
+/// a canvas.
 /// <para>
 /// When the control stops being live while held (its object hidden), the hold ends without running the
 /// release bindings.
@@ -18,14 +19,17 @@ namespace Jetpack.Runtime.UI;
 public sealed class PressControl : UiControl, IInputPhase
 {
     private bool heldByPointer;
-    private bool heldByKey;
+    private bool heldByAction;
+
+    /// <summary>The <see cref="Action"/> of a control that only the pointer presses.</summary>
+    public const int NoAction = -1;
 
     public List<Binding> PressBindings { get; } = [];
 
     public List<Binding> ReleaseBindings { get; } = [];
 
-    /// <summary>A key that presses the control too; <see cref="Key.None"/> for none.</summary>
-    public Key Key = Key.None;
+    /// <summary>The game's action (by number, see <see cref="ActionBindings"/>) that presses the control too.</summary>
+    public int Action = NoAction;
 
     [field: NotCopied]
     public event Action? Pressed;
@@ -33,24 +37,24 @@ public sealed class PressControl : UiControl, IInputPhase
     [field: NotCopied]
     public event Action? Released;
 
-    /// <summary>True while the pointer that pressed it or its key is held.</summary>
-    public bool IsPressed => heldByPointer || heldByKey;
+    /// <summary>True while the pointer that pressed it or its action is held.</summary>
+    public bool IsPressed => heldByPointer || heldByAction;
 
     void IInputPhase.OnInputSampled(InputState input)
     {
-        if (Key == Key.None)
+        if (Action == NoAction)
         {
             return;
         }
 
-        if (heldByKey && !input.IsHeld(Key))
+        if (heldByAction && !input.IsActionHeld(Action))
         {
-            heldByKey = false;
+            heldByAction = false;
             Release();
         }
-        else if (Usable && input.WentDown(Key))
+        else if (Usable && input.ActionWentDown(Action))
         {
-            heldByKey = true;
+            heldByAction = true;
             Press();
         }
     }
@@ -75,7 +79,7 @@ public sealed class PressControl : UiControl, IInputPhase
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        heldByKey = false;
+        heldByAction = false;
     }
 
     private void Press()

@@ -16,6 +16,9 @@ public sealed class Mover : Component
     public SceneObject? target;
     public Door? partner;
     public SceneObject? spare;
+    public SceneObject[] stops = [];
+    public List<float> weights = [];
+    public Door[] doors = [];
 
     /// <summary>Set by the template code, never by the map.</summary>
     public TestRecord? record;

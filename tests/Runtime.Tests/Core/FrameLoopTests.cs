@@ -58,7 +58,7 @@ public class FrameLoopTests
         {
             host.Step();
             var input = host.Runtime.Input;
-            seen.Add($"{input.IsHeld(Input.Key.D)}/{input.WentDown(Input.Key.D)}/{input.Axis(Input.InputState.ScrollWheelAxis)}");
+            seen.Add($"{input.IsKeyHeld(Input.Key.D)}/{input.KeyWentDown(Input.Key.D)}/{input.Axis(Input.InputState.ScrollWheelAxis)}");
         }
 
         Assert.Equal(["False/False/0", "False/False/0", "True/True/0", "True/False/1", "False/False/0", "False/False/0"], seen);

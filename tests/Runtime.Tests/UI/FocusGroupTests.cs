@@ -107,9 +107,10 @@ public class FocusGroupTests
             confirm.Switch(false);
 
             // Enter on the menu opens the panel, as a button that shows a confirmation would.
-            var opener = scene.Add(new SceneObject("Opener")).Add(new PressControl { Key = Key.Enter });
+            var opener = scene.Add(new SceneObject("Opener")).Add(new PressControl { Action = OpenPanel });
             opener.Pressed += () => confirm.Switch(true);
         });
+        host.Runtime.Input.Bindings.Bind(OpenPanel, Key.Enter);
         host.Step();
 
         Tap(host, Key.Enter);
@@ -123,6 +124,9 @@ public class FocusGroupTests
         Tap(host, Key.Escape);
         Assert.Equal(["Say menu", "Say confirm back", "Say menu back"], calls.Log);
     }
+
+    /// <summary>The action of the control that opens the panel, pressed by Enter.</summary>
+    private const int OpenPanel = 0;
 
     [Fact]
     public void LeftAndRightMoveAFocusedSliderUpAndDownMoveTheFocus()
@@ -152,7 +156,7 @@ public class FocusGroupTests
     public void TheGameCanReadStepsFromItsOwnTable()
     {
         var (host, calls, _, _) = Grid();
-        FocusGroup.ReadStepsWith(host.Runtime, input => input.WentDown(Key.X) ? FocusStep.Press : input.WentDown(Key.L) ? FocusStep.Right : FocusStep.None);
+        FocusGroup.ReadStepsWith(host.Runtime, input => input.KeyWentDown(Key.X) ? FocusStep.Press : input.KeyWentDown(Key.L) ? FocusStep.Right : FocusStep.None);
         Tap(host, Key.Enter, Key.L, Key.X);
         Assert.Equal(["Say TR"], calls.Log);
     }

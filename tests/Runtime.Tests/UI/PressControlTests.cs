@@ -10,6 +10,9 @@ public class PressControlTests
 {
     private static readonly Vector2 Centre = new(100f, 600f);
 
+    /// <summary>The action the control listens to, pressed by the D key.</summary>
+    private const int WalkRight = 3;
+
     private static (HeadlessHost Host, PressControl Control, Calls Calls) RightControl()
     {
         PressControl? control = null;
@@ -18,12 +21,13 @@ public class PressControlTests
         {
             calls = UiScenes.Calls(scene);
             var obj = UiScenes.Widget(scene, UiScenes.Canvas(scene), "Right", Vector2.Zero, Centre, new Vector2(80f));
-            control = obj.Add(new PressControl { Key = Key.D });
+            control = obj.Add(new PressControl { Action = WalkRight });
             control.PressBindings.Add(new Binding(calls, "LoadTo", 1));
             control.ReleaseBindings.Add(new Binding(calls, "LoadTo", 0));
             control.Pressed += () => calls.Log.Add("pressed");
             control.Released += () => calls.Log.Add("released");
         });
+        host.Runtime.Input.Bindings.Bind(WalkRight, Key.D);
         return (host, control!, calls!);
     }
 

@@ -19,8 +19,11 @@ public static class HatArt
 
     private static readonly Dictionary<char, Rgba> Key = new()
     {
-        ['H'] = Palette.Brown, ['h'] = Palette.BrownDark, ['L'] = Palette.Tan,
-        ['b'] = Palette.Red, ['B'] = Palette.RedDark,
+        ['H'] = Palette.Brown,
+        ['h'] = Palette.BrownDark,
+        ['L'] = Palette.Tan,
+        ['b'] = Palette.Red,
+        ['B'] = Palette.RedDark,
     };
 
     public static Sheet Build() =>

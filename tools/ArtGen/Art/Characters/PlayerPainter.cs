@@ -17,13 +17,28 @@ public static class PlayerPainter
 
     private static readonly Dictionary<char, Rgba> Key = new()
     {
-        ['H'] = Palette.Brown, ['h'] = Palette.BrownDark, ['L'] = Palette.Tan,
-        ['b'] = Palette.Red, ['B'] = Palette.RedDark,
-        ['r'] = Palette.BrownDark, ['s'] = Palette.Skin, ['d'] = Palette.SkinDark, ['l'] = Palette.SkinLight,
-        ['c'] = Palette.Red, ['C'] = Palette.RedDark, ['x'] = Palette.RedLight,
-        ['j'] = Palette.Blue, ['J'] = Palette.SeaDark, ['k'] = Palette.BlueMid,
-        ['m'] = Palette.Steel, ['M'] = Palette.Slate, ['n'] = Palette.SteelLight, ['o'] = Palette.Orange,
-        ['g'] = Palette.BrownDark, ['y'] = Palette.Yellow, ['N'] = Palette.Night,
+        ['H'] = Palette.Brown,
+        ['h'] = Palette.BrownDark,
+        ['L'] = Palette.Tan,
+        ['b'] = Palette.Red,
+        ['B'] = Palette.RedDark,
+        ['r'] = Palette.BrownDark,
+        ['s'] = Palette.Skin,
+        ['d'] = Palette.SkinDark,
+        ['l'] = Palette.SkinLight,
+        ['c'] = Palette.Red,
+        ['C'] = Palette.RedDark,
+        ['x'] = Palette.RedLight,
+        ['j'] = Palette.Blue,
+        ['J'] = Palette.SeaDark,
+        ['k'] = Palette.BlueMid,
+        ['m'] = Palette.Steel,
+        ['M'] = Palette.Slate,
+        ['n'] = Palette.SteelLight,
+        ['o'] = Palette.Orange,
+        ['g'] = Palette.BrownDark,
+        ['y'] = Palette.Yellow,
+        ['N'] = Palette.Night,
     };
 
     private static readonly string[] Hat =

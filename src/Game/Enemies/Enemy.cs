@@ -1,0 +1,301 @@
+using System.Numerics;
+using Jetpack.Game.Audio;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Animation;
+using Jetpack.Runtime.Drawing;
+using Jetpack.Runtime.Physics;
+
+namespace Jetpack.Game.Enemies;
+
+/// <summary>
+/// The common enemy: hit points, a 0.2 s hit flash, and on the last hit the death — its sound,
+/// two explosions, and the hiding and removal of its parts. Without <see cref="dragon"/> it walks
+/// back and forth on the straight line between <see cref="Left"/> and <see cref="Right"/>; the
+/// slime variant (<see cref="sliz"/>) blushes red while the player touches it. Hits come from the
+/// player's projectiles calling <see cref="TakeDamege"/> and from contacts with "bullet" objects.
+/// The death runs once: later hits, and the health watch, change nothing after it.
+/// </summary>
+public sealed class Enemy : Component
+{
+    public const float FlashSeconds = 0.2f;
+    public const float TimeDestoySeconds = 2f;
+    public const float DragonRemainsSeconds = 5f;
+    public const float LoadEndSeconds = 1f;
+
+    /// <summary>Build index of the ending scene, loaded after the dragon's death.</summary>
+    public const int EndingBuildIndex = 8;
+
+    public const string HitSound = "TakeDamage";
+    public const string DeathSound = "Death";
+
+    private static readonly Color Blush = new(255, 0, 0);
+
+    public int health = 5;
+
+    private ObjectTemplate? DragonBossDead;
+    private ObjectTemplate? explosion;
+
+    /// <summary>Hidden by the death.</summary>
+    public SceneObject? enemyObject;
+
+    /// <summary>Removed 2 s after the death.</summary>
+    public SceneObject? TimeDestoy;
+
+    /// <summary>Stops moving its object at the death; the dragon's attack sets its "Atack".</summary>
+    public StateMachine? anim;
+
+    /// <summary>Removed at the death.</summary>
+    public SceneObject? destroy;
+
+    private AudioPlay? audioplay;
+    private Material? matBlink;
+    private Material? matDefault;
+
+    /// <summary>The sprite that flashes and that the slime variant tints.</summary>
+    public Sprite? spriteRend;
+
+    // The shooting settings are carried for the scene data; the dragon's own shooter uses its own.
+    public bool shoot;
+
+    public SceneObject? Left;
+    public SceneObject? Right;
+
+    /// <summary>Path fractions per second: 0.5 crosses the path in 2 s.</summary>
+    public float speed;
+
+    /// <summary>Place on the path: 0 at <see cref="Left"/>, 1 at <see cref="Right"/>.</summary>
+    private float current;
+
+    /// <summary>+1 towards <see cref="Right"/>, -1 towards <see cref="Left"/>.</summary>
+    private float dir;
+
+    /// <summary>Degrees about y taken on reaching <see cref="Right"/>.</summary>
+    public int rigtFlip;
+
+    /// <summary>Degrees about y taken on reaching <see cref="Left"/>.</summary>
+    public int leftFlip;
+
+    /// <summary>The dragon: moved by its own mover; its death ends the game.</summary>
+    public bool dragon;
+
+    public ObjectTemplate? ammo;
+    public SceneObject? shotDir;
+    public SceneObject? shotRot;
+
+    /// <summary>The slime: red while the player touches it; its box stops colliding at the death.</summary>
+    public bool sliz;
+
+    public float shootTime;
+
+    private bool dead;
+    private bool endingStarted;
+
+    protected override void OnFirstFrame()
+    {
+        DragonBossDead = Runtime.Resources.Load<ObjectTemplate>("heatDragon");
+        explosion = Runtime.Resources.Load<ObjectTemplate>("Explosion");
+        audioplay = Owner.GetInTree<AudioPlay>();
+        matDefault = spriteRend?.Material;
+        matBlink = Runtime.Resources.Load<Material>("Blink");
+        current = 0f;
+        dir = 1f;
+    }
+
+    protected override void OnFrame()
+    {
+        WatchHealth();
+        if (!dragon)
+        {
+            WalkThePath();
+        }
+    }
+
+    protected override void OnTriggerBegin(Shape other)
+    {
+        var tag = other.Owner.Tag;
+        if (tag == Tags.Bullet && !dead)
+        {
+            TakeDamege();
+            audioplay?.PlayAudio(HitSound);
+        }
+
+        if (tag == Tags.Player && sliz && spriteRend is not null)
+        {
+            spriteRend.Tint = Blush;
+        }
+    }
+
+    protected override void OnTriggerEnd(Shape other)
+    {
+        if (other.Owner.Tag == Tags.Player && sliz && spriteRend is not null)
+        {
+            spriteRend.Tint = Color.White;
+        }
+    }
+
+    /// <summary>One hit of one point: a flash, and the death when no point is left.</summary>
+    public void TakeDamege()
+    {
+        if (dead)
+        {
+            return;
+        }
+
+        health--;
+        Flash();
+        if (health > 0)
+        {
+            return;
+        }
+
+        dead = true;
+        RunDeathSteps();
+    }
+
+    public void ResetMaterial()
+    {
+        if (spriteRend is not null)
+        {
+            spriteRend.Material = matDefault;
+        }
+    }
+
+    /// <summary>Waits a second, then loads the ending scene.</summary>
+    public IEnumerator<Wait> LoadEnd()
+    {
+        yield return Wait.ForSeconds(LoadEndSeconds);
+        Runtime.LoadScene(EndingBuildIndex);
+    }
+
+    private void Flash()
+    {
+        if (spriteRend is null)
+        {
+            return;
+        }
+
+        spriteRend.Material = matBlink;
+        CallAfter(nameof(ResetMaterial), FlashSeconds);
+    }
+
+    private void RunDeathSteps()
+    {
+        if (anim is not null)
+        {
+            anim.MovesOwner = false;
+        }
+
+        if (sliz)
+        {
+            DisableOwnBox();
+        }
+
+        KillEnemy();
+        if (TimeDestoy is not null)
+        {
+            Scene.Remove(TimeDestoy, TimeDestoySeconds);
+        }
+
+        if (destroy is not null)
+        {
+            Scene.Remove(destroy);
+        }
+
+        PartySystem();
+        enemyObject?.Switch(false);
+        Die();
+    }
+
+    private void DisableOwnBox()
+    {
+        foreach (var component in Owner.Components)
+        {
+            if (component is Shape { Kind: ShapeKind.Box } box)
+            {
+                box.Enabled = false;
+                return;
+            }
+        }
+    }
+
+    private void KillEnemy()
+    {
+        if (!dragon)
+        {
+            return;
+        }
+
+        if (DragonBossDead is not null)
+        {
+            var at = Owner.Position;
+            var remains = Scene.Spawn(DragonBossDead, new Vector3(at.X, at.Y, 0f), Vector3.Zero);
+            Scene.Remove(remains, DragonRemainsSeconds);
+        }
+
+        StartEnding();
+    }
+
+    private void PartySystem()
+    {
+        if (explosion is not null)
+        {
+            Scene.Spawn(explosion, Owner.Position, Vector3.Zero);
+        }
+    }
+
+    // The object that carries the enemy's source is hidden by now, so the death sound gets a voice
+    // of its own; the second explosion follows it.
+    private void Die()
+    {
+        PartingSound.Play(Scene, audioplay?._audioSourse, audioplay?.DataSounds?.GetAudio(DeathSound), Owner.Position);
+        PartySystem();
+        enemyObject?.Switch(false);
+    }
+
+    /// <summary>A dragon at no points ends the game a second later, once, however many frames it still gets.</summary>
+    private void WatchHealth()
+    {
+        if (dragon && health <= 0)
+        {
+            StartEnding();
+        }
+
+        if (health < 0)
+        {
+            TakeDamege();
+        }
+    }
+
+    private void StartEnding()
+    {
+        if (!endingStarted)
+        {
+            endingStarted = true;
+            RunSequence(LoadEnd());
+        }
+    }
+
+    private void WalkThePath()
+    {
+        if (Left is null || Right is null)
+        {
+            return;
+        }
+
+        current += dir * speed * Time.FrameTime;
+        if (current > 1f)
+        {
+            current = 1f;
+            dir = -1f;
+            Owner.LocalRotation = new Vector3(0f, rigtFlip, 0f);
+        }
+        else if (current < 0f)
+        {
+            current = 0f;
+            dir = 1f;
+            Owner.LocalRotation = new Vector3(0f, leftFlip, 0f);
+        }
+
+        Owner.Position = Vector3.Lerp(Left.Position, Right.Position, Math.Clamp(current, 0f, 1f));
+    }
+}

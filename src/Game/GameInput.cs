@@ -1,0 +1,30 @@
+using Jetpack.Runtime.Input;
+using Jetpack.Runtime.UI;
+
+namespace Jetpack.Game;
+
+/// <summary>
+/// The game's way of reading input: by <see cref="GameAction"/>, from any component as
+/// <c>Input.IsHeld(GameAction.Fire)</c> or <c>Input.WasPressed(GameAction.Pause)</c>.
+/// </summary>
+public static class GameInput
+{
+    /// <summary>True while the action is held by a key, a gamepad button or anything else bound to it.</summary>
+    public static bool IsHeld(this InputState input, GameAction action) => input.IsActionHeld((int)action);
+
+    /// <summary>True only in the frame the action went down.</summary>
+    public static bool WasPressed(this InputState input, GameAction action) => input.ActionWentDown((int)action);
+
+    /// <summary>True only in the frame the action was let go.</summary>
+    public static bool WasReleased(this InputState input, GameAction action) => input.ActionWentUp((int)action);
+
+    /// <summary>Up +1 to down -1: the Up and Down actions together with a gamepad stick's Vertical axis.</summary>
+    public static float Vertical(this InputState input)
+    {
+        var keys = (input.IsHeld(GameAction.Up) ? 1f : 0f) - (input.IsHeld(GameAction.Down) ? 1f : 0f);
+        return Math.Clamp(keys + input.Axis(InputState.VerticalAxis), -1f, 1f);
+    }
+
+    /// <summary>An on-screen control that <paramref name="action"/> presses as well as the pointer.</summary>
+    public static PressControl ControlFor(GameAction action) => new() { Action = (int)action };
+}

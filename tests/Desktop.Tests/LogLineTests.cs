@@ -1,0 +1,41 @@
+using Jetpack.Game.Content;
+
+namespace Jetpack.Desktop.Tests;
+
+/// <summary>Standard error carries what the user must know; the log file carries everything.</summary>
+public sealed class LogLineTests : IDisposable
+{
+    private const string StepLine = "шаг";
+
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Footstep_lines_stay_in_the_log_file_unless_verbose(bool verbose)
+    {
+        string[] extra = verbose ? ["--verbose"] : [];
+        var replay = ContentFolder.Locate().PathOf("replays/level1.txt");
+
+        var run = ProgramRun.Start(["--headless", "--scene", "2", "--input", replay, "--frames", "600", "--data-dir", data.Path, .. extra]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(StepLine, File.ReadAllText(data.File("jetpack.log")), StringComparison.Ordinal);
+        Assert.Equal(verbose, run.Error.Contains(StepLine, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_warning_reaches_standard_error_and_the_log_file()
+    {
+        File.WriteAllText(data.File("settings.json"), "{ damaged");
+
+        var run = ProgramRun.Start(["--headless", "--frames", "1", "--data-dir", data.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.Contains("could not be read", line, StringComparison.Ordinal);
+        Assert.Contains(line, File.ReadAllText(data.File("jetpack.log")), StringComparison.Ordinal);
+    }
+}
