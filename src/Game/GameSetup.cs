@@ -25,7 +25,7 @@ public static class GameSetup
             scenes.Add(SceneNames.Level(level), scene => LevelScene.Build(scene, map));
         }
 
-        scenes.Add(SceneNames.Ending, _ => { });
+        scenes.Add(SceneNames.Ending, EndingScene.Build);
         Showcase.ShowcaseScenes.AddTo(scenes);
         scenes.Add(ArtGalleryScene.Name, ArtGalleryScene.Build);
         return scenes;

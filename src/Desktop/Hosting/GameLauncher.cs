@@ -4,6 +4,7 @@ using Jetpack.Desktop.Drawing;
 using Jetpack.Desktop.Input;
 using Jetpack.Desktop.Platform;
 using Jetpack.Game;
+using Jetpack.Game.Levels;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
 using Jetpack.Runtime.Input;
@@ -109,7 +110,11 @@ internal static class GameLauncher
         runtime.Start(plan.StartIndex);
     }
 
-    /// <summary>Runs the game; an exception ends the run with its message logged and returned.</summary>
+    /// <summary>
+    /// Runs the game; an exception ends the run with its message returned and logged as one error line
+    /// (a broken map's message already names the file, the place and the fault). The stack trace is
+    /// for the log file only.
+    /// </summary>
     private static string? RunGuarded(RuntimeLog log, Action run)
     {
         try
@@ -119,7 +124,8 @@ internal static class GameLauncher
         }
         catch (Exception e)
         {
-            log.Error($"The game stopped on an error: {e}");
+            log.Error($"The game stopped on an error: {(e is LevelFormatException ? e.Message : $"{e.GetType().Name}: {e.Message}")}");
+            log.Write($"Where it stopped: {e}");
             return $"{e.GetType().Name}: {e.Message}";
         }
     }
@@ -148,7 +154,31 @@ internal static class GameLauncher
             return;
         }
 
-        var added = Raylib_cs.Raylib.SetGamepadMappings(File.ReadAllText(data.GamepadMappingsFile));
-        log.Write(added > 0 ? $"Gamepad mappings loaded from {data.GamepadMappingsFile}." : $"Gamepad mappings in {data.GamepadMappingsFile} could not be read.");
+        var file = data.GamepadMappingsFile;
+        GamepadMappingText mappings;
+        try
+        {
+            mappings = GamepadMappingText.Pick(File.ReadAllText(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"Gamepad mappings in {file} could not be read ({e.Message}).");
+            return;
+        }
+
+        if (mappings.Taken == 0)
+        {
+            log.Warn($"Gamepad mappings in {file}: none of its {mappings.Lines} lines is a mapping for this system; none taken.");
+            return;
+        }
+
+        if (Raylib_cs.Raylib.SetGamepadMappings(mappings.Accepted) > 0)
+        {
+            log.Write($"Gamepad mappings: {mappings.Taken} of the {mappings.Lines} lines in {file} taken.");
+        }
+        else
+        {
+            log.Warn($"Gamepad mappings: the window library refused the {mappings.Taken} mappings found in {file}.");
+        }
     }
 }

@@ -21,14 +21,7 @@ public static class EffectTemplates
         ("Explosion", "explosion", "burst", 0.6f),
         ("Explosion1", "explosion", "burst", 0.6f),
         ("Explosion2", "explosion_big", "burst", 0.7f),
-        ("Explosion5", "explosion_slime", "burst", 0.5f),
-        ("Explosion6", "explosion_ice", "burst", 0.5f),
-        ("Explosion7", "explosion_big", "burst", 0.7f),
         ("DeadParticle", "death_particles", "burst", 0.5f),
-        ("heatDragon", "hit_spark", "spark", 0.2f),
-        ("DeadICEBOSS", "explosion_ice", "burst", 0.5f),
-        ("DeadOneBOSS", "explosion_big", "burst", 0.7f),
-        ("SlizBossDeadEffect", "explosion_slime", "burst", 0.5f),
     ];
 
     public static void Register(ResourceCatalog resources, GameAssets assets)

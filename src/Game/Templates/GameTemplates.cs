@@ -14,9 +14,14 @@ public static class GameTemplates
         catalog.Register(PickupTemplates.FuelCanister, () => PickupTemplates.BuildFuelCanister(assets));
         catalog.Register(ExitTemplate.Name, () => ExitTemplate.Build(assets));
         catalog.Register(NextLevelTemplate.Name, NextLevelTemplate.Build);
+        MechanismTemplates.Register(catalog, assets);
         EnemyTemplates.Register(catalog, assets);
         return catalog;
     }
 
-    public static void RegisterResources(ResourceCatalog resources, GameAssets assets) => EffectTemplates.Register(resources, assets);
+    public static void RegisterResources(ResourceCatalog resources, GameAssets assets)
+    {
+        EffectTemplates.Register(resources, assets);
+        BossEffectTemplates.Register(resources, assets);
+    }
 }

@@ -45,11 +45,14 @@ public static class SheetCatalogue
         SwitchArt.BuildLever(),
         LaserGunArt.Build(),
         PlatformArt.Build(),
+        CrateArt.Build(),
+        MirrorArt.Build(),
         FlagArt.Build(),
         ExitArt.Build(),
         ExplosionArt.BuildFire(),
         ExplosionArt.BuildIce(),
         ExplosionArt.BuildSlime(),
+        ExplosionArt.BuildMagic(),
         ExplosionArt.BuildBig(),
         DustArt.BuildJump(),
         DustArt.BuildRun(),
@@ -71,5 +74,6 @@ public static class SheetCatalogue
         IceBackground.BuildNear(),
         VolcanoBackground.BuildFar(),
         VolcanoBackground.BuildNear(),
+        PeaceBackground.BuildFar(),
     ];
 }

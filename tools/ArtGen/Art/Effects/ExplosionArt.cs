@@ -5,7 +5,8 @@ namespace Jetpack.Tools.ArtGen.Art.Effects;
 
 /// <summary>
 /// The explosions: fire (enemies, cannon balls), ice (the ice boss and ice pieces), slime (slimes and
-/// the slime bosses), and a big one with smoke and debris for bosses and the dragon.
+/// the slime bosses), magic (the one-eyed boss: violet puffs and pink droplets), and a big one with
+/// smoke and debris for bosses and the dragon.
 /// </summary>
 public static class ExplosionArt
 {
@@ -31,6 +32,16 @@ public static class ExplosionArt
                 var style = new BurstStyle([Palette.White, Palette.GreenLight, Palette.GreenMid, Palette.Green], [Palette.GreenDark, Palette.Green, Palette.GreenMid], 6, 7, 6.5, -2, 23);
                 BurstPainter.Paint(f, style, Math.Min(i + 1, 6), 8);
                 DropletPainter.Paint(f, i, 7, Palette.GreenMid, Palette.GreenLight, seed: 9);
+            })
+            .Build();
+
+    public static Sheet BuildMagic() =>
+        new SheetBuilder("explosion_magic", 32, 32) { PivotY = 0.5 }
+            .Animation("burst", 14, false, 7, (f, i) =>
+            {
+                var style = new BurstStyle([Palette.White, Palette.PinkLight, Palette.Violet, Palette.Purple], [Palette.PurpleDark, Palette.Purple, Palette.Violet], 6, 7.5, 6.5, 1, 31);
+                BurstPainter.Paint(f, style, Math.Min(i + 1, 6), 8);
+                DropletPainter.Paint(f, i, 7, Palette.Violet, Palette.PinkLight, seed: 13);
             })
             .Build();
 
