@@ -39,7 +39,7 @@ internal static class GameLauncher
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script);
                 runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
                 StartGame(runtime, plan, settings, log);
-                HeadlessLoop.Run(runtime, options.Frames, times);
+                HeadlessLoop.Run(runtime, plan.FrameLimit(options.Frames), times);
             });
         }
         else
@@ -65,7 +65,7 @@ internal static class GameLauncher
                 StartGame(runtime, plan, settings, log);
                 // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
                 var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
-                new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
+                new WindowLoop(runtime, textures, audio, data, log).Run(plan.FrameLimit(options.Frames), options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
             });
             if (recorder is not null)
             {
