@@ -67,6 +67,7 @@ public static class PlayerTemplate
         });
         WeaponTemplates.Arm(assets, player);
         player.Add(new SpawnPlayer());
+        FlightSoundTemplate.AddTo(player, assets);
         return player;
     }
 
