@@ -65,7 +65,7 @@ public static class LevelSelectScene
     {
         var page = LevelHud.Widget(pages, $"Page{number}", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         var card = LevelHud.Widget(page, $"Level{number}", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
-        card.Add(new UiImage { Picture = assets.Frame("panel", "panel") });
+        card.Add(new UiImage { Picture = assets.Frame("panel", "panel"), SliceBorder = 8, SliceScale = 4f });
         var button = card.Add(new UiButton { PressedTint = new Color(225, 225, 225), DisabledTint = new Color(120, 120, 130) });
         button.ClickBindings.Add(new Binding(menu, nameof(MainMenu.LevelOn), SceneNames.FirstLevelIndex + number - 1));
 
