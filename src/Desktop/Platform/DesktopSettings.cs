@@ -20,7 +20,7 @@ internal sealed class DesktopSettings
         ["StorePage"] = "https://jetpack-crystals.example/store",
         ["MoreGames"] = "https://jetpack-crystals.example/games",
         ["AdvertisingGameId"] = "jetpack-crystals-desktop",
-        ["AdvertisingTestMode"] = "true",
+        ["Advertising"] = "on",
     };
 
     private static readonly JsonSerializerOptions JsonOptions = new()
