@@ -26,7 +26,10 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
         // The first scene's textures load before its first frame, and that frame counts from here.
         textures.Prepare(runtime.DrawList, runtime.Textures);
         var last = clock.Elapsed;
-        for (long frame = 1; ; frame++)
+        // Frames of the game run: a frame under the advertisement card is none, so a scripted run's
+        // length and --frames mean the same game frames with and without cards.
+        long frame = 0;
+        while (true)
         {
             var now = clock.Elapsed;
             times?.Add(now - last);
@@ -42,6 +45,7 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             {
                 audio?.HoldAll(false);
                 runtime.RunFrame(seconds);
+                frame++;
             }
 
             last = now;

@@ -23,7 +23,7 @@ public static class LevelScene
         var assets = scene.Runtime.Shared.Get<GameAssets>();
         var templates = scene.Runtime.Shared.Get<TemplateCatalog>();
         var mapPath = assets.Content.PathOf(mapFile);
-        var level = LevelLoader.Load(mapPath, scene, templates);
+        var level = LevelLoader.Load(mapPath, scene, templates, assets.Content.Root);
         var look = LevelLook.For(level.Setting);
         scene.Add(new SceneObject("LevelController")).Add(new LevelController());
 
