@@ -61,7 +61,7 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Adds a command in code (tests): from <paramref name="frame"/> on, hold or release the key.</summary>
     public void At(long frame, Key key, bool hold) => Insert(new ScriptedEvent(frame, hold ? "hold" : "release", key, default, null, 0));
 
-    /// <summary>Adds a command in code (tests): the scroll wheel turns <paramref name="notches"/> in that frame only.</summary>
+    /// <summary>Turns the scroll wheel by <paramref name="notches"/> in that frame only.</summary>
     public void ScrollAt(long frame, float notches) => Insert(new ScriptedEvent(frame, "scroll", Key.None, default, null, notches));
 
     public void PointerAt(long frame, Vector2 screen, bool? pressed = null)
