@@ -18,40 +18,21 @@ public readonly record struct Box3(Vector3 Centre, Vector3 HalfSize, float Rotat
         var back = Quaternion.Conjugate(turn);
         var o = Vector3.Transform(origin - Centre, back);
         var d = Vector3.Transform(direction, back);
-        var enter = float.MinValue;
-        var leave = float.MaxValue;
-        var face = Vector3.Zero;
+        var span = new RaySlab();
         distance = 0f;
         normal = Vector3.Zero;
-        if (!Slab(o.X, d.X, HalfSize.X, Vector3.UnitX, ref enter, ref leave, ref face)
-            || !Slab(o.Y, d.Y, HalfSize.Y, Vector3.UnitY, ref enter, ref leave, ref face)
-            || !Slab(o.Z, d.Z, HalfSize.Z, Vector3.UnitZ, ref enter, ref leave, ref face))
+        if (!span.Clip(0, o.X, d.X, HalfSize.X)
+            || !span.Clip(1, o.Y, d.Y, HalfSize.Y)
+            || !span.Clip(2, o.Z, d.Z, HalfSize.Z)
+            || !span.EntersWithin(SurfaceTolerance, maxDistance))
         {
             return false;
         }
 
-        if (enter < SurfaceTolerance || enter > leave || enter > maxDistance)
-        {
-            return false;
-        }
-
-        distance = enter;
-        normal = Vector3.Transform(face, turn);
+        var face = span.EntryAxis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+        distance = span.Enter;
+        normal = Vector3.Transform(face * span.EntrySide, turn);
         return true;
     }
 
-    private static bool Slab(float o, float d, float half, Vector3 axis, ref float enter, ref float leave, ref Vector3 face)
-    {
-        if (!RaySlab.Clip(o, d, half, ref enter, ref leave, out var side))
-        {
-            return false;
-        }
-
-        if (side != 0f)
-        {
-            face = axis * side;
-        }
-
-        return true;
-    }
 }
