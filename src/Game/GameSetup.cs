@@ -29,6 +29,7 @@ public static class GameSetup
         Showcase.ShowcaseScenes.AddTo(scenes);
         scenes.Add(ArtGalleryScene.Name, ArtGalleryScene.Build);
         scenes.Add(MechanismsScene.Name, MechanismsScene.Build);
+        scenes.Add(WeaponRangeScene.Name, WeaponRangeScene.Build);
         return scenes;
     }
 
