@@ -151,7 +151,7 @@ public static class WeaponHud
 
     private static SceneObject AmmoPlate(GameAssets assets, SceneObject panel, out UiText label)
     {
-        var plate = LevelHud.Widget(panel, "AmmoPlate", new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(230f, 60f));
+        var plate = LevelHud.Widget(panel, "AmmoPlate", new Vector2(1f, 0f), new Vector2(-124f, 16f), new Vector2(230f, 60f));
         plate.Get<RectLayout>()!.Pivot = new Vector2(1f, 0f);
         plate.Add(new UiImage { Tint = Backing });
         var icon = LevelHud.Widget(plate, "AmmoIcon", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(48f, 48f));
