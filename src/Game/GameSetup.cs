@@ -31,6 +31,7 @@ public static class GameSetup
         scenes.Add(HeartRowScene.Name, HeartRowScene.Build);
         scenes.Add(MechanismsScene.Name, MechanismsScene.Build);
         scenes.Add(WeaponRangeScene.Name, WeaponRangeScene.Build);
+        scenes.Add(EnemiesScene.Name, EnemiesScene.Build);
         return scenes;
     }
 
