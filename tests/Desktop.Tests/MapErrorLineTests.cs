@@ -25,7 +25,7 @@ public sealed class MapErrorLineTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Maps))]
-    public void A_map_the_game_cannot_play_is_one_error_line_naming_the_map_file_with_the_stack_in_the_log_only(string map, string problem)
+    public void AMapTheGameCannotPlayIsOneErrorLineNamingTheMapFileWithTheStackInTheLogOnly(string map, string problem)
     {
         var content = ContentWithLevelOne(map);
         var data = folder.File("data");

@@ -42,10 +42,10 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         return new RaylibAudioOutput(contentRoot, sink.Log);
     }
 
-    public void Play(AudioSource source, AudioClip clip, float volume, bool loop)
+    public void Play(AudioSource source, AudioClip clip, float volume, bool looping)
     {
         StopMain(source);
-        var voice = loop ? StreamOf(source, clip, volume) : SoundOf(source, clip, volume);
+        var voice = looping ? StreamOf(source, clip, volume) : SoundOf(source, clip, volume);
         if (voice is null)
         {
             return;
@@ -67,7 +67,7 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         voice.Start(GainOf(source.Group));
     }
 
-    public void Stop(AudioSource source)
+    public void Silence(AudioSource source)
     {
         StopMain(source);
         for (var i = oneShots.Count - 1; i >= 0; i--)

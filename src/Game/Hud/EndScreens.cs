@@ -109,7 +109,7 @@ public static class EndScreens
         fillLayout.AreaTo = Vector2.One;
         menu.adsFill = fill.Add(new UiImage { Tint = Gold, Fill = FillMethod.Horizontal, FillFraction = 0f });
         var seconds = LevelHud.Widget(card, "Seconds", new Vector2(0.5f, 0.5f), new Vector2(210f, 4f), new Vector2(48f, 40f));
-        ShadowedText(seconds, "8", 32f, Ink).Owner.Add(new OfferCountdown { menu = menu });
+        ShadowedText(seconds, "8", 32f, Ink).Owner.Add(new OfferCountdown { Menu = menu });
 
         var keep = Button(assets, card, "Continue", "CONTINUE", new Vector2(0f, 84f), new Vector2(320f, 72f), ads, nameof(ADS.adsHealth));
         keep.ClickBindings.Add(new Binding(health, nameof(HealthSystem.adsHealth)));

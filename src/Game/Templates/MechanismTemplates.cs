@@ -76,6 +76,7 @@ public static class MechanismTemplates
         catalog.Register(PlatformMoveLeftRight, () => BuildPlatform(assets, PlatformMoveLeftRight, new PlatformMoveLeftRight { speed = 2f, dir = 1f }));
         catalog.Register(WayPointPlatform, () => BuildPlatform(assets, WayPointPlatform, new WayPointPlatform { speed = 0.4f, cycle = true }));
         catalog.Register(Mirror, () => BuildMirror(assets));
+        LaserTemplates.Register(catalog, assets);
     }
 
     public static SceneObject BuildPortal(GameAssets assets, bool isRed)

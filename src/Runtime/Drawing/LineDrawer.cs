@@ -9,17 +9,17 @@ namespace Jetpack.Runtime.Drawing;
 /// </summary>
 public sealed class LineDrawer : Component, IDrawable
 {
-    public List<Vector2> Points = [];
+    public List<Vector2> Points { get; set; } = [];
 
     /// <summary>True: the points are world positions; false: they are relative to the object.</summary>
-    public bool WorldSpace;
+    public bool WorldSpace { get; set; }
 
     /// <summary>World units.</summary>
-    public float Width = 1f / WorldUnits.PixelsPerUnit;
+    public float Width { get; set; } = 1f / WorldUnits.PixelsPerUnit;
 
-    public Color Color = Color.White;
+    public Color Color { get; set; } = Color.White;
 
-    public int DrawOrder;
+    public int DrawOrder { get; set; }
 
     public void AddTo(DrawList list)
     {

@@ -55,8 +55,14 @@ public sealed class ScriptedInput : IInputSource
         return script;
     }
 
+    /// <summary>The frame of the last command; -1 for a script without any.</summary>
+    public long LastCommandFrame => events.Count > 0 ? events[^1].Frame : -1;
+
     /// <summary>Adds a command in code (tests): from <paramref name="frame"/> on, hold or release the key.</summary>
     public void At(long frame, Key key, bool hold) => Insert(new ScriptedEvent(frame, hold ? "hold" : "release", key, default, null, 0));
+
+    /// <summary>Turns the scroll wheel by <paramref name="notches"/> in that frame only.</summary>
+    public void ScrollAt(long frame, float notches) => Insert(new ScriptedEvent(frame, "scroll", Key.None, default, null, notches));
 
     public void PointerAt(long frame, Vector2 screen, bool? pressed = null)
     {

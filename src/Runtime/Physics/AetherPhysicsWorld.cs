@@ -46,7 +46,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
     /// <summary>The library's world, for benchmarks that time its own step.</summary>
     internal World World { get; }
 
-    public void Step(float seconds)
+    public void Advance(float seconds)
     {
         RefilterIfLayersChanged();
         PushMovedBodies();

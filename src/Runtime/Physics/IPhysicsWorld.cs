@@ -6,7 +6,7 @@ namespace Jetpack.Runtime.Physics;
 public interface IPhysicsWorld : IDisposable
 {
     /// <summary>Pushes moved transforms in, advances the world, writes dynamic bodies back and delivers contacts.</summary>
-    void Step(float seconds);
+    void Advance(float seconds);
 
     /// <summary>
     /// The nearest shape along a ray on the layers of <paramref name="layerMask"/>, up to

@@ -5,7 +5,7 @@ namespace Jetpack.Runtime.Physics;
 /// <summary>A world with nothing in it, for scenes that need no physics: shapes and bodies stay out, queries hit nothing.</summary>
 public sealed class NoPhysics : IPhysicsWorld
 {
-    public void Step(float seconds)
+    public void Advance(float seconds)
     {
     }
 
