@@ -33,7 +33,7 @@ public sealed class ReplayDeterminismTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Replays))]
-    public void A_replay_ends_with_the_same_report_and_state_hash_every_time(string replay)
+    public void AReplayEndsWithTheSameReportAndStateHashEveryTime(string replay)
     {
         var reports = Enumerable.Range(0, Runs).Select(run => Play(replay, run)).ToList();
 
@@ -44,7 +44,7 @@ public sealed class ReplayDeterminismTests : IDisposable
     }
 
     [Fact]
-    public void Another_ending_gives_another_state_hash()
+    public void AnotherEndingGivesAnotherStateHash()
     {
         var replayed = JsonDocument.Parse(Play("level1.txt", 0)).RootElement;
         var idle = Start(["--scene", "Level1", "--frames", replayed.GetProperty("frames").GetInt64().ToString(CultureInfo.InvariantCulture)], "idle");

@@ -103,9 +103,32 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         }
     }
 
-    /// <summary>Once a frame: streams are fed, finished sounds let go.</summary>
+    /// <summary>True while every voice is held (an advertisement card covers the game).</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>Holds every voice where it is, music and effects, or lets them all go on.</summary>
+    public void HoldAll(bool held)
+    {
+        if (held == IsHeld)
+        {
+            return;
+        }
+
+        IsHeld = held;
+        foreach (var voice in mains.Values.Concat(oneShots))
+        {
+            voice.Hold(held);
+        }
+    }
+
+    /// <summary>Once a frame: streams are fed, finished sounds let go. A held sound is not finished.</summary>
     public void Update()
     {
+        if (IsHeld)
+        {
+            return;
+        }
+
         foreach (var voice in mains.Values)
         {
             voice.Feed();

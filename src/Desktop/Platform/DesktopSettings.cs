@@ -22,7 +22,7 @@ internal sealed class DesktopSettings
         ["OtherGame2"] = "https://jetpack-crystals.example/games/2",
         ["OtherGame3"] = "https://jetpack-crystals.example/games/3",
         ["AdvertisingGameId"] = "jetpack-crystals-desktop",
-        ["AdvertisingTestMode"] = "true",
+        ["Advertising"] = "on",
     };
 
     private static readonly JsonSerializerOptions JsonOptions = new()
