@@ -6,15 +6,14 @@ using Jetpack.Game.Content;
 namespace Jetpack.Desktop.Tests;
 
 /// <summary>
-/// Every committed replay (content/replays/NAME.txt, played in the scene called NAME) ends in the same
-/// state however often it runs: the whole report, its state hash included, is the same three times.
+/// Every committed replay ends in the same state however often it runs: the whole report, its state
+/// hash included, is the same three times. A replay starts in the scene its name begins with
+/// (level1-death.txt in Level1), or on the title screen like the game (menu-to-level1.txt), and
+/// ends where the program ends a script, 2 s after its last command.
 /// </summary>
 public sealed class ReplayDeterminismTests : IDisposable
 {
     private const int Runs = 3;
-
-    /// <summary>Frames run after the script's last command, so what it set going comes to rest.</summary>
-    private const int FramesAfterTheScript = 120;
 
     private readonly TemporaryFolder data = new();
 
@@ -59,9 +58,7 @@ public sealed class ReplayDeterminismTests : IDisposable
     private string Play(string replay, int run)
     {
         var file = ContentFolder.Locate().PathOf(Path.Combine("replays", replay));
-        var scene = SceneOf(replay);
-        var frames = LastFrame(File.ReadAllLines(file)) + FramesAfterTheScript;
-        var played = ProgramRun.Start(["--headless", "--scene", scene, "--input", file, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--report", "--data-dir", data.File($"{replay}-{run}")]);
+        var played = ProgramRun.Start(["--headless", "--scene", SceneOf(replay), "--input", file, "--report", "--data-dir", data.File($"{replay}-{run}")]);
         Assert.Equal(0, played.ExitCode);
         return Assert.Single(played.OutputLines);
     }
@@ -73,24 +70,19 @@ public sealed class ReplayDeterminismTests : IDisposable
         return JsonDocument.Parse(Assert.Single(run.OutputLines)).RootElement.Clone();
     }
 
-    /// <summary>The scene a replay is named after, in any letter case.</summary>
+    /// <summary>The scene the replay's name begins with (up to its first '-'), in any letter case; else the first scene.</summary>
     private static string SceneOf(string replay)
     {
-        var name = Path.GetFileNameWithoutExtension(replay);
+        var first = Path.GetFileNameWithoutExtension(replay).Split('-')[0];
         var scenes = GameSetup.CreateScenes();
         for (var i = 0; i < scenes.Count; i++)
         {
-            if (string.Equals(scenes.NameOf(i), name, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(scenes.NameOf(i), first, StringComparison.OrdinalIgnoreCase))
             {
                 return scenes.NameOf(i);
             }
         }
 
-        throw new InvalidOperationException($"The replay {replay} is named after no scene; name a replay after the scene it plays (level1.txt plays Level1).");
+        return scenes.NameOf(0);
     }
-
-    private static long LastFrame(IEnumerable<string> lines) =>
-        lines.Select(static line => line.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Where(static words => words.Length > 0)
-            .Max(static words => long.Parse(words[0], CultureInfo.InvariantCulture));
 }
