@@ -84,7 +84,7 @@ public class ProjectileBench
         ground.Add(new Shape { Kind = ShapeKind.Box, Size = new Vector2(FieldWidth + 40f, 2f) });
         scene.Add(ground);
 
-X
+        // The player stands aside, out of the walkers' way; its pistol gives the projectile template.
         var player = PlayerTemplate.Build(assets);
         player.LocalPosition = new Vector3(-15f, 0f, 0f);
         scene.Add(player);
