@@ -30,6 +30,7 @@ public static class GameSetup
         scenes.Add(ArtGalleryScene.Name, ArtGalleryScene.Build);
         scenes.Add(MechanismsScene.Name, MechanismsScene.Build);
         scenes.Add(WeaponRangeScene.Name, WeaponRangeScene.Build);
+        scenes.Add(EnemiesScene.Name, EnemiesScene.Build);
         return scenes;
     }
 
