@@ -33,7 +33,8 @@ public class LaserBench
         GameSetup.Install(host.Runtime);
         host.Start(0);
         host.Step(3);
-        var segments = host.Runtime.DrawList.Items.Count(static i => i.Kind == DrawKind.Line);
+        // Each segment is drawn as a core and a glow.
+        var segments = host.Runtime.DrawList.Items.Count(static i => i.Kind == DrawKind.Line) / 2;
         if (segments != Guns * 32)
         {
             throw new InvalidOperationException($"The bench scene draws {segments} beam segments, not {Guns * 32}.");

@@ -29,6 +29,8 @@ public static class GameSetup
         Showcase.ShowcaseScenes.AddTo(scenes);
         scenes.Add(ArtGalleryScene.Name, ArtGalleryScene.Build);
         scenes.Add(MechanismsScene.Name, MechanismsScene.Build);
+        scenes.Add(WeaponRangeScene.Name, WeaponRangeScene.Build);
+        scenes.Add(EnemiesScene.Name, EnemiesScene.Build);
         return scenes;
     }
 

@@ -32,9 +32,15 @@ public static class EndScreens
     private static readonly Color Shadow = new(20, 16, 30, 200);
     private static readonly Color Gold = new(255, 214, 90);
 
-    public static void AddTo(GameAssets assets, SceneObject root, SceneObject player, HealthSystem health, ADS ads)
+    /// <summary>Adds the screens to the HUD <paramref name="root"/>, after everything else so they lie on top and catch the pointer first.</summary>
+    public static void AddTo(GameAssets assets, SceneObject root, SceneObject player)
     {
         var record = player.Get<PlayerController>()!.playerproperties;
+        var health = root.FindChild(HeartsHud.Name)!.Get<HealthSystem>()!;
+        var ads = root.FindChild(HeartsHud.AdvertisingName)!.Get<ADS>()!;
+
+        // The weapon buttons exist by now; they go with the character at a death.
+        health.weaponButtonUI = root.FindChild(WeaponHud.BarName);
         AddGameOver(assets, root, record, health, ads);
         AddLevelComplete(assets, root, record);
     }
@@ -46,11 +52,11 @@ public static class EndScreens
         var (backdrop, rays) = Backdrop(assets, screen);
 
         var panel = EndPanel(assets, screen, new Vector2(560f, 460f), "GAME OVER", "GameOver");
-        Caption(panel, "Caption", "OUT OF HEARTS", new Vector2(0f, -128f), 28f, Ink);
+        Caption(panel, "Caption", "OUT OF HEARTS", new Vector2(0f, -108f), 28f, Ink);
         var wide = new Vector2(320f, 72f);
-        var restart = Button(assets, panel, "Restart", "RESTART", new Vector2(0f, -44f), wide, menu, nameof(GameCompleteOverMenu.RestartLevelBtn));
-        Button(assets, panel, "Levels", "LEVELS", new Vector2(0f, 40f), wide, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
-        Button(assets, panel, "Home", "HOME", new Vector2(0f, 124f), wide, menu, nameof(GameCompleteOverMenu.HomeMenuBtn));
+        var restart = Button(assets, panel, "Restart", "RESTART", new Vector2(0f, -28f), wide, menu, nameof(GameCompleteOverMenu.RestartLevelBtn));
+        Button(assets, panel, "Levels", "LEVELS", new Vector2(0f, 56f), wide, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
+        Button(assets, panel, "Home", "HOME", new Vector2(0f, 140f), wide, menu, nameof(GameCompleteOverMenu.HomeMenuBtn));
         Focus(panel, restart, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
 
         var offer = Offer(assets, screen, menu, health, ads);

@@ -40,4 +40,26 @@ public class LevelOneWeaponsReplayTests
         Assert.Equal(15, pistol.allAmmo);
         Assert.InRange(pistol.currentAmmo, 0, 5);
     }
+
+    /// <summary>The check scene: both boxes are picked up at once, and the blaster's bolts fell the nearer walker (five hits; it walks in and out of their reach).</summary>
+    [Fact]
+    public void TheWeaponRangeArmsTheCharacter()
+    {
+        GameWorld.ForgetClassWideValues();
+        var host = new HeadlessHost(GameSetup.CreateScenes());
+        GameSetup.Install(host.Runtime, ContentFolder.Locate());
+        host.Start(Scenes.WeaponRangeScene.Name);
+        host.Step(30);
+        var holder = host.Scene.FindByName("Gun")!.Get<WeaponSwitch>()!;
+        Assert.True(holder.pistolUp && holder.blasterUp);
+
+        host.Tap(Runtime.Input.Key.Digit3);
+        for (var shot = 0; shot < 7; shot++)
+        {
+            host.Tap(Runtime.Input.Key.K);
+            host.Step(70);
+        }
+
+        Assert.Single(host.Scene.Objects, o => o.Get<Enemy>() is not null && o.Exists);
+    }
 }
