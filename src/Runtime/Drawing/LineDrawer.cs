@@ -33,17 +33,7 @@ public sealed class LineDrawer : Component, IDrawable
         for (var i = 1; i < Points.Count; i++)
         {
             var end = ToWorld(Points[i], world);
-            list.Add(new DrawItem
-            {
-                Kind = DrawKind.Line,
-                Space = DrawSpace.World,
-                Order = DrawOrder,
-                TextureId = -1,
-                Position = start,
-                End = end,
-                Width = Width,
-                Tint = Color,
-            });
+            list.Add(DrawItem.WorldLine(start, end, Width, Color, DrawOrder));
             start = end;
         }
     }

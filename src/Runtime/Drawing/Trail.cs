@@ -68,16 +68,6 @@ public sealed class Trail : Component, IDrawable
     private void AddSegment(DrawList list, Vector2 from, Vector2 to, double age)
     {
         var left = 1f - (float)(age / Lifetime);
-        list.Add(new DrawItem
-        {
-            Kind = DrawKind.Line,
-            Space = DrawSpace.World,
-            Order = DrawOrder,
-            TextureId = -1,
-            Position = from,
-            End = to,
-            Width = Width,
-            Tint = Color.WithAlpha(Math.Clamp(left, 0f, 1f) * Color.A / 255f),
-        });
+        list.Add(DrawItem.WorldLine(from, to, Width, Color.WithAlpha(Math.Clamp(left, 0f, 1f) * Color.A / 255f), DrawOrder));
     }
 }

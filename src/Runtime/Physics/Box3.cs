@@ -30,22 +30,17 @@ public readonly record struct Box3(Vector3 Centre, Vector3 HalfSize, float Rotat
         var from = origin - Centre;
         var o = new Vector3((cos * from.X) + (sin * from.Y), (cos * from.Y) - (sin * from.X), from.Z);
         var d = new Vector3((cos * direction.X) + (sin * direction.Y), (cos * direction.Y) - (sin * direction.X), direction.Z);
-        var enter = float.MinValue;
-        var leave = float.MaxValue;
-        var face = Vector3.Zero;
-        if (!Slab(o.X, d.X, HalfSize.X, Vector3.UnitX, ref enter, ref leave, ref face)
-            || !Slab(o.Y, d.Y, HalfSize.Y, Vector3.UnitY, ref enter, ref leave, ref face)
-            || !Slab(o.Z, d.Z, HalfSize.Z, Vector3.UnitZ, ref enter, ref leave, ref face))
+        var span = new RaySlab();
+        if (!span.Clip(0, o.X, d.X, HalfSize.X)
+            || !span.Clip(1, o.Y, d.Y, HalfSize.Y)
+            || !span.Clip(2, o.Z, d.Z, HalfSize.Z)
+            || !span.EntersWithin(SurfaceTolerance, maxDistance))
         {
             return false;
         }
 
-        if (enter < SurfaceTolerance || enter > leave || enter > maxDistance)
-        {
-            return false;
-        }
-
-        distance = enter;
+        var face = (span.EntryAxis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ }) * span.EntrySide;
+        distance = span.Enter;
         normal = new Vector3((cos * face.X) - (sin * face.Y), (sin * face.X) + (cos * face.Y), face.Z);
         return true;
     }
@@ -65,20 +60,5 @@ public readonly record struct Box3(Vector3 Centre, Vector3 HalfSize, float Rotat
         var c = MathF.Abs(MathF.Cos(radians));
         var s = MathF.Abs(MathF.Sin(radians));
         return new Vector2((c * half.X) + (s * half.Y), (s * half.X) + (c * half.Y));
-    }
-
-    private static bool Slab(float o, float d, float half, Vector3 axis, ref float enter, ref float leave, ref Vector3 face)
-    {
-        if (!RaySlab.Clip(o, d, half, ref enter, ref leave, out var side))
-        {
-            return false;
-        }
-
-        if (side != 0f)
-        {
-            face = axis * side;
-        }
-
-        return true;
     }
 }

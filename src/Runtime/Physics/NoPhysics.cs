@@ -9,6 +9,30 @@ public sealed class NoPhysics : IPhysicsWorld
     {
     }
 
+    public void Join(RigidBody body)
+    {
+    }
+
+    public void Leave(RigidBody body)
+    {
+    }
+
+    public void Join(Shape shape)
+    {
+    }
+
+    public void Leave(Shape shape)
+    {
+    }
+
+    public void Join(DepthBox box)
+    {
+    }
+
+    public void Leave(DepthBox box)
+    {
+    }
+
     public RayHit? RayCast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask = PhysicsLayers.AllLayers, bool includeTriggers = false) => null;
 
     public RayHit3D? RayCast3D(Vector3 origin, Vector3 direction, float maxDistance) => null;
