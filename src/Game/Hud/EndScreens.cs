@@ -28,9 +28,9 @@ public static class EndScreens
     /// <summary>Texture pixels to canvas pixels for panel and button frames: the HUD's art is drawn at about four times.</summary>
     private const float ArtScale = 4f;
 
-    private static readonly Color Ink = new(250, 244, 228);
+    internal static readonly Color Ink = new(250, 244, 228);
     private static readonly Color Shadow = new(20, 16, 30, 200);
-    private static readonly Color Gold = new(255, 214, 90);
+    internal static readonly Color Gold = new(255, 214, 90);
 
     /// <summary>Adds the screens to the HUD <paramref name="root"/>, after everything else so they lie on top and catch the pointer first.</summary>
     public static void AddTo(GameAssets assets, SceneObject root, SceneObject player)
@@ -128,7 +128,7 @@ public static class EndScreens
     }
 
     /// <summary>The dark backdrop, hidden until its panel shows, with the turning rays on it.</summary>
-    private static (SceneObject Backdrop, SceneObject Rays) Backdrop(GameAssets assets, SceneObject screen)
+    internal static (SceneObject Backdrop, SceneObject Rays) Backdrop(GameAssets assets, SceneObject screen)
     {
         var backdrop = FullArea(screen, "Backdrop");
         backdrop.Add(new UiImage { Tint = new Color(8, 6, 18, 200), BlocksPointer = true });
@@ -139,7 +139,7 @@ public static class EndScreens
     }
 
     /// <summary>A framed panel at the middle of its parent with its title.</summary>
-    private static SceneObject Panel(GameAssets assets, SceneObject parent, string name, Vector2 size, string title)
+    internal static SceneObject Panel(GameAssets assets, SceneObject parent, string name, Vector2 size, string title)
     {
         var panel = LevelHud.Widget(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         panel.Add(new UiImage { Picture = assets.Frame("panel", "panel"), SliceBorder = 8, SliceScale = ArtScale, BlocksPointer = true });
@@ -167,7 +167,7 @@ public static class EndScreens
         return panel;
     }
 
-    private static UiButton Button(GameAssets assets, SceneObject panel, string name, string label, Vector2 fromCentre, Vector2 size, Component target, string operation)
+    internal static UiButton Button(GameAssets assets, SceneObject panel, string name, string label, Vector2 fromCentre, Vector2 size, Component target, string operation)
     {
         var obj = LevelHud.Widget(panel, name, new Vector2(0.5f, 0.5f), fromCentre, size);
         obj.Add(new UiImage { Picture = assets.Frame("button", "normal"), SliceBorder = 5, SliceScale = ArtScale });
@@ -183,13 +183,13 @@ public static class EndScreens
     }
 
     /// <summary>A keyboard and gamepad group over a panel's buttons, starting on <paramref name="first"/>; back runs <paramref name="back"/>.</summary>
-    private static void Focus(SceneObject panel, UiButton first, Component menu, string back)
+    internal static void Focus(SceneObject panel, UiButton first, Component menu, string back)
     {
         var group = panel.Add(new FocusGroup { StartFocus = first });
         group.BackBindings.Add(new Binding(menu, back));
     }
 
-    private static void Caption(SceneObject panel, string name, string text, Vector2 fromCentre, float fontSize, Color colour)
+    internal static void Caption(SceneObject panel, string name, string text, Vector2 fromCentre, float fontSize, Color colour)
     {
         var obj = LevelHud.Widget(panel, name, new Vector2(0.5f, 0.5f), fromCentre, new Vector2(520f, fontSize + 8f));
         ShadowedText(obj, text, fontSize, colour);
@@ -210,7 +210,7 @@ public static class EndScreens
     }
 
     /// <summary>An object covering the whole of its parent.</summary>
-    private static SceneObject FullArea(SceneObject parent, string name)
+    internal static SceneObject FullArea(SceneObject parent, string name)
     {
         var obj = new SceneObject(name);
         obj.SetParent(parent, keepWorldPosition: false);
