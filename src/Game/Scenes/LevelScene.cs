@@ -30,7 +30,7 @@ public static class LevelScene
             ?? throw new LevelFormatException(mapFile, "the map", $"it places no object of class '{PlayerTemplate.Name}'");
         var camera = CameraTemplate.Build(assets, look);
         camera.LocalPosition = player.Position;
-        camera.Get<Camera>()!.Limits = level.Area;
+        camera.GetInTree<Camera>()!.Limits = level.Area;
         scene.Add(camera);
         scene.Add(LevelHud.Build(assets, player));
         scene.Add(Music(assets, level.Music ?? look.Music));
