@@ -28,6 +28,7 @@ public static class GameSetup
         scenes.Add(SceneNames.Ending, EndingScene.Build);
         Showcase.ShowcaseScenes.AddTo(scenes);
         scenes.Add(ArtGalleryScene.Name, ArtGalleryScene.Build);
+        BossArenas.AddTo(scenes);
         return scenes;
     }
 
