@@ -18,7 +18,7 @@ public static class GameSetup
     {
         var scenes = new SceneList();
         scenes.Add(SceneNames.MainMenu, MainMenuScene.Build);
-        scenes.Add(SceneNames.LevelSelect, MainMenuScene.Build);
+        scenes.Add(SceneNames.LevelSelect, LevelSelectScene.Build);
         for (var level = 1; level <= 6; level++)
         {
             var map = $"levels/level{level}.tmj";

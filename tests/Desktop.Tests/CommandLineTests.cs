@@ -40,6 +40,34 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("line 2", run.Error, StringComparison.Ordinal);
     }
 
+    /// <summary>A scripted run without --frames ends two seconds (120 frames) after the script's last command and reports.</summary>
+    [Theory]
+    [InlineData("5 hold D\n", 126)]
+    [InlineData("# nothing but a comment\n", 121)]
+    public void A_script_without_frames_ends_two_seconds_after_its_last_command(string script, int frames)
+    {
+        File.WriteAllText(data.File("input.txt"), script);
+
+        var run = ProgramRun.Start(["--headless", "--input", data.File("input.txt"), "--report", "--data-dir", data.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        using var report = JsonDocument.Parse(Assert.Single(run.OutputLines));
+        Assert.Equal(frames, report.RootElement.GetProperty("frames").GetInt32());
+    }
+
+    [Fact]
+    public void The_readme_replay_ends_by_itself_with_level_one_complete()
+    {
+        var replay = Jetpack.Game.Content.ContentFolder.Locate().PathOf("replays/level1.txt");
+
+        var run = ProgramRun.Start(["--headless", "--scene", "2", "--input", replay, "--report", "--data-dir", data.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        using var report = JsonDocument.Parse(Assert.Single(run.OutputLines));
+        Assert.True(report.RootElement.GetProperty("LevelCoplete").GetBoolean());
+        Assert.Equal(2, report.RootElement.GetProperty("LevelComplete").GetInt32());
+    }
+
     [Fact]
     public void Without_a_display_the_window_cannot_open_and_one_line_says_why()
     {

@@ -47,15 +47,34 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(["K"], settings.Keys["Fire"]);
     }
 
-    [Fact]
-    public void A_damaged_file_gives_the_defaults_one_log_line_and_stays_as_it_was()
+    [Theory]
+    [InlineData("{ \"values\": ")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"values\": { \"StorePage\": 7 } }")]
+    public void A_damaged_file_gives_the_defaults_one_log_line_and_is_kept_aside_and_repaired(string damaged)
     {
-        File.WriteAllText(SettingsFile, "{ \"values\": ");
+        File.WriteAllText(SettingsFile, damaged);
 
         var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
 
         Assert.Equal(DesktopSettings.DefaultValues, settings.Values);
+        Assert.Contains("kept as", Assert.Single(lines), StringComparison.Ordinal);
+        Assert.Equal(damaged, File.ReadAllText(SettingsFile + ".damaged"));
+        Assert.Equal(DesktopSettings.DefaultValues, DesktopSettings.LoadOrCreate(SettingsFile, log).Values);
         Assert.Single(lines);
-        Assert.Equal("{ \"values\": ", File.ReadAllText(SettingsFile));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_left_as_it_is()
+    {
+        File.WriteAllText(SettingsFile, "{ damaged");
+        Directory.CreateDirectory(SettingsFile + ".damaged");
+
+        var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
+
+        Assert.Equal(DesktopSettings.DefaultValues, settings.Values);
+        Assert.Contains("cannot be kept aside", Assert.Single(lines), StringComparison.Ordinal);
+        Assert.Equal("{ damaged", File.ReadAllText(SettingsFile));
     }
 }

@@ -76,7 +76,7 @@ internal sealed class GameWorld
     public SceneObject Hud => Scene.FindByName(LevelHud.Name)!;
 
     /// <summary>What the player's sprite looks like in the last frame's draw list.</summary>
-    public DrawItem PlayerSprite => Host.Runtime.DrawList.Items.Single(i => i.Kind == DrawKind.Sprite && i.Order == PlayerTemplate.DrawOrder);
+    public DrawItem PlayerSprite => Host.Runtime.DrawList.Items.Single(i => i.Kind == DrawKind.Sprite && i.Space == DrawSpace.World && i.Order == PlayerTemplate.DrawOrder);
 
     /// <summary>The text a HUD label shows ("Crystals", "Fuel", "Hold").</summary>
     public string Label(string name) => Scene.FindByName(name)!.Get<UiText>()!.Text;

@@ -4,6 +4,7 @@ using Jetpack.Desktop.Drawing;
 using Jetpack.Desktop.Input;
 using Jetpack.Desktop.Platform;
 using Jetpack.Game;
+using Jetpack.Game.Levels;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
 using Jetpack.Runtime.Input;
@@ -38,7 +39,7 @@ internal static class GameLauncher
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script);
                 runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
                 StartGame(runtime, plan, settings, log);
-                HeadlessLoop.Run(runtime, options.Frames, times);
+                HeadlessLoop.Run(runtime, plan.FrameLimit(options.Frames), times);
             });
         }
         else
@@ -64,7 +65,7 @@ internal static class GameLauncher
                 StartGame(runtime, plan, settings, log);
                 // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
                 var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
-                new WindowLoop(runtime, textures, audio, data, log).Run(options.Frames, options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
+                new WindowLoop(runtime, textures, audio, data, log).Run(plan.FrameLimit(options.Frames), options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
             });
             if (recorder is not null)
             {
@@ -109,7 +110,11 @@ internal static class GameLauncher
         runtime.Start(plan.StartIndex);
     }
 
-    /// <summary>Runs the game; an exception ends the run with its message logged and returned.</summary>
+    /// <summary>
+    /// Runs the game; an exception ends the run with its message returned and logged as one error line
+    /// (a broken map's message already names the file, the place and the fault). The stack trace is
+    /// for the log file only.
+    /// </summary>
     private static string? RunGuarded(RuntimeLog log, Action run)
     {
         try
@@ -119,7 +124,8 @@ internal static class GameLauncher
         }
         catch (Exception e)
         {
-            log.Error($"The game stopped on an error: {e}");
+            log.Error($"The game stopped on an error: {(e is LevelFormatException ? e.Message : $"{e.GetType().Name}: {e.Message}")}");
+            log.Write($"Where it stopped: {e}");
             return $"{e.GetType().Name}: {e.Message}";
         }
     }
@@ -148,7 +154,31 @@ internal static class GameLauncher
             return;
         }
 
-        var added = Raylib_cs.Raylib.SetGamepadMappings(File.ReadAllText(data.GamepadMappingsFile));
-        log.Write(added > 0 ? $"Gamepad mappings loaded from {data.GamepadMappingsFile}." : $"Gamepad mappings in {data.GamepadMappingsFile} could not be read.");
+        var file = data.GamepadMappingsFile;
+        GamepadMappingText mappings;
+        try
+        {
+            mappings = GamepadMappingText.Pick(File.ReadAllText(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"Gamepad mappings in {file} could not be read ({e.Message}).");
+            return;
+        }
+
+        if (mappings.Taken == 0)
+        {
+            log.Warn($"Gamepad mappings in {file}: none of its {mappings.Lines} lines is a mapping for this system; none taken.");
+            return;
+        }
+
+        if (Raylib_cs.Raylib.SetGamepadMappings(mappings.Accepted) > 0)
+        {
+            log.Write($"Gamepad mappings: {mappings.Taken} of the {mappings.Lines} lines in {file} taken.");
+        }
+        else
+        {
+            log.Warn($"Gamepad mappings: the window library refused the {mappings.Taken} mappings found in {file}.");
+        }
     }
 }

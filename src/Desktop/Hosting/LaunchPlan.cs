@@ -13,6 +13,25 @@ namespace Jetpack.Desktop.Hosting;
 /// </summary>
 internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInput? Script, ContentFolder? Content)
 {
+    /// <summary>How long a scripted run goes on after its last command, seconds at 1/60 s a frame.</summary>
+    public const double ScriptTailSeconds = 2.0;
+
+    /// <summary>
+    /// Frames to run: the --frames given, else for a script its last command's frame and two seconds
+    /// more, so a replay ends by itself and reports; otherwise no limit. The two seconds are counted
+    /// in frames, so a script that leaves the game paused still ends.
+    /// </summary>
+    public int? FrameLimit(int? framesGiven)
+    {
+        if (framesGiven is not null || Script is null)
+        {
+            return framesGiven;
+        }
+
+        var tail = (long)Math.Round(ScriptTailSeconds / HeadlessHost.DefaultFrameTime);
+        return (int)Math.Min(int.MaxValue, Math.Max(Script.LastCommandFrame, 0) + 1 + tail);
+    }
+
     /// <summary>Resolves the options; false with the problem, in the options' words, when one of them cannot be used.</summary>
     public static bool TryMake(LaunchOptions options, out LaunchPlan plan, out string problem)
     {

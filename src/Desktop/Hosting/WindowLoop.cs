@@ -21,6 +21,9 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
     {
         using var renderer = new FrameRenderer(textures);
         var clock = Stopwatch.StartNew();
+
+        // The first scene's textures load before its first frame, and that frame counts from here.
+        textures.Prepare(runtime.DrawList, runtime.Textures);
         var last = clock.Elapsed;
         for (long frame = 1; ; frame++)
         {
@@ -47,6 +50,12 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             }
 
             Raylib.EndDrawing();
+            if (runtime.BuiltSceneInLastFrame)
+            {
+                // The new scene's textures were loaded above: its first frame counts from now.
+                last = clock.Elapsed;
+            }
+
             if (stopping)
             {
                 if (overviewPath is not null)

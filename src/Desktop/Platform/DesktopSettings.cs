@@ -2,15 +2,16 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Jetpack.Game;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Storage;
 
 namespace Jetpack.Desktop.Platform;
 
 /// <summary>
 /// The desktop's settings file (desktop.json in the data folder): the text values the game reads
 /// (store page and other games' addresses, the advertising identifier) and the key bindings, an
-/// action name to the key names that press it. Written with the defaults on first run; a file that
-/// lacks a value or an action keeps the default for it; a damaged file is left alone and the
-/// defaults are used.
+/// action name to the key names that press it. Written with the defaults on first run, atomically
+/// (see <see cref="FileReplacer"/>); a file that lacks a value or an action keeps the default for it;
+/// a damaged file is kept beside as "desktop.json.damaged" and the defaults are written.
 /// </summary>
 internal sealed class DesktopSettings
 {
@@ -61,11 +62,30 @@ internal sealed class DesktopSettings
             var file = JsonSerializer.Deserialize<SettingsFile>(File.ReadAllBytes(path), JsonOptions) ?? new SettingsFile();
             return new DesktopSettings(Overlay(DefaultValues, file.Values), Overlay(ActionTable.DefaultKeyNames(), file.Keys));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
+        {
+            return Repair(path, e, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warn($"Desktop settings in {path} could not be read ({e.Message}); using the defaults and leaving the file as it is.");
             return Defaults();
         }
+    }
+
+    /// <summary>A damaged file (empty after a crash, or hand-edited wrong) is kept beside and replaced by the defaults.</summary>
+    private static DesktopSettings Repair(string path, JsonException damage, RuntimeLog log)
+    {
+        var defaults = Defaults();
+        if (!FileReplacer.TrySetAside(path, out var kept, out var problem))
+        {
+            log.Warn($"Desktop settings in {path} are damaged ({damage.Message}) and cannot be kept aside as {kept} ({problem}); using the defaults and leaving the file as it is.");
+            return defaults;
+        }
+
+        log.Warn($"Desktop settings in {path} are damaged ({damage.Message}); the file is kept as {kept} and the defaults are written.");
+        defaults.Write(path, log);
+        return defaults;
     }
 
     private void Write(string path, RuntimeLog log)
@@ -73,7 +93,7 @@ internal sealed class DesktopSettings
         try
         {
             var file = new SettingsFile { Values = new(Values), Keys = new(Keys) };
-            File.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(file, JsonOptions));
+            FileReplacer.Replace(path, stream => JsonSerializer.Serialize(stream, file, JsonOptions));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

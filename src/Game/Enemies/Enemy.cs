@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jetpack.Game.Audio;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
 using Jetpack.Runtime.Drawing;
@@ -113,7 +114,7 @@ public sealed class Enemy : Component
     protected override void OnTriggerBegin(Shape other)
     {
         var tag = other.Owner.Tag;
-        if (tag == Tags.Bullet && !dead)
+        if (tag == Tags.Bullet && !dead && (other.Owner.Get<AmmoPistol>()?.ClaimHit() ?? true))
         {
             TakeDamege();
             audioplay?.PlayAudio(HitSound);

@@ -21,4 +21,12 @@ public static class SceneChange
         runtime.Clock.TimeScale = 1f;
         runtime.LoadScene(sceneName);
     }
+
+    /// <summary>Quits the application; the time scale goes back to 1 as for a load.</summary>
+    public static void Quit(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Clock.TimeScale = 1f;
+        runtime.Quit();
+    }
 }

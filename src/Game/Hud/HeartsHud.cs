@@ -47,7 +47,7 @@ public static class HeartsHud
             hearts[i] = heart.Add(new UiImage { Picture = full });
         }
 
-        plate.Add(new HealthSystem
+        var system = plate.Add(new HealthSystem
         {
             numberOfLives = count,
             lives = hearts,
@@ -58,6 +58,7 @@ public static class HeartsHud
             weaponHolder = player.FindChild("Gun"),
             spawnPlayer = player.Get<SpawnPlayer>()!,
         });
-        LevelHud.Widget(root, "Advertising", Vector2.Zero, Vector2.Zero, Vector2.Zero).Add(new ADS());
+        var ads = LevelHud.Widget(root, "Advertising", Vector2.Zero, Vector2.Zero, Vector2.Zero).Add(new ADS());
+        EndScreens.AddTo(assets, root, player, system, ads);
     }
 }

@@ -47,6 +47,8 @@ public static class LevelHud
         player.Get<money>()!.Textmoney = crystals;
         player.Get<JetPackValue>()!.jetpacktext = fuel;
         HeartsHud.AddTo(assets, root, player);
+        WeaponHud.Build(assets, root, player);
+        PauseHud.Build(assets, root, player.Scene!.Runtime);
         return root;
     }
 

@@ -9,7 +9,11 @@ namespace Jetpack.Game.Levels;
 /// </summary>
 internal sealed class LayerReader(int mapWidth, int mapHeight)
 {
+    /// <summary>Opacity is 0 to 1; a larger finite number is clamped, as Tiled would show it.</summary>
+    private const float OpacityLimit = 1e6f;
+
     private readonly List<TiledLayer> layers = [];
+    private readonly MapReach reach = MapReach.Of(mapWidth, mapHeight);
 
     public List<TiledLayer> ReadAll(JsonElement map, ErrorPlace place)
     {
@@ -19,7 +23,7 @@ internal sealed class LayerReader(int mapWidth, int mapHeight)
 
     private void ReadChildren(JsonElement owner, Group group, ErrorPlace place)
     {
-        foreach (var layer in JsonFields.Array(owner, "layers", place))
+        foreach (var layer in JsonFields.Objects(owner, "layers", place))
         {
             ReadLayer(layer, group, place);
         }
@@ -32,9 +36,9 @@ internal sealed class LayerReader(int mapWidth, int mapHeight)
         var place = mapPlace.Inside($"layer '{path}'");
         var inner = new Group(
             path,
-            group.Offset + new Vector2(JsonFields.Float(layer, "offsetx", 0f, place), JsonFields.Float(layer, "offsety", 0f, place)),
+            group.Offset + new Vector2(JsonFields.Float(layer, "offsetx", 0f, reach.Either, place), JsonFields.Float(layer, "offsety", 0f, reach.Either, place)),
             group.Visible && JsonFields.Bool(layer, "visible", true, place),
-            group.Opacity * Math.Clamp(JsonFields.Float(layer, "opacity", 1f, place), 0f, 1f));
+            group.Opacity * Math.Clamp(JsonFields.Float(layer, "opacity", 1f, OpacityLimit, place), 0f, 1f));
         var type = JsonFields.RequiredString(layer, "type", place);
         switch (type)
         {
@@ -69,12 +73,12 @@ internal sealed class LayerReader(int mapWidth, int mapHeight)
         Objects = kind == TiledLayerKind.Objects ? ReadObjects(layer, group.Path, place) : [],
     };
 
-    private static List<TiledObject> ReadObjects(JsonElement layer, string layerPath, ErrorPlace place)
+    private List<TiledObject> ReadObjects(JsonElement layer, string layerPath, ErrorPlace place)
     {
         var objects = new List<TiledObject>();
-        foreach (var item in JsonFields.Array(layer, "objects", place))
+        foreach (var item in JsonFields.Objects(layer, "objects", place))
         {
-            objects.Add(ObjectReader.Read(item, layerPath, place));
+            objects.Add(ObjectReader.Read(item, layerPath, reach, place));
         }
 
         return objects;

@@ -17,8 +17,9 @@ public static class LevelLoader
     private const string SettingProperty = "setting";
     private const string MusicProperty = "music";
 
-    public static LoadedLevel Load(string path, Scene scene, TemplateCatalog templates) =>
-        Build(TiledMap.Load(path), scene, templates);
+    /// <summary>Loads the map at <paramref name="path"/>; its tilesets are read only from under <paramref name="tilesetFolder"/> (the map's folder unless told).</summary>
+    public static LoadedLevel Load(string path, Scene scene, TemplateCatalog templates, string? tilesetFolder = null) =>
+        Build(TiledMap.Load(path, tilesetFolder), scene, templates);
 
     public static LoadedLevel Build(TiledMap map, Scene scene, TemplateCatalog templates)
     {

@@ -6,7 +6,12 @@ namespace Jetpack.Game.Levels;
 /// <summary>Reads the map object of a .tmj file: its header checks, tilesets and layers.</summary>
 internal static class MapReader
 {
-    public static TiledMap Read(JsonElement root, string file, Func<string, string> readText)
+    /// <summary>The largest map in tiles: far beyond any level, small enough that width x height x 4 bytes fits an int.</summary>
+    public const int MaxWidth = 4096;
+
+    public const int MaxHeight = 1024;
+
+    public static TiledMap Read(JsonElement root, string file, TilesetFiles tilesets)
     {
         var place = ErrorPlace.InFile(file);
         if (root.ValueKind != JsonValueKind.Object)
@@ -22,6 +27,11 @@ internal static class MapReader
             throw place.Fail($"the map is {width} x {height} tiles; it needs at least one tile.");
         }
 
+        if (width > MaxWidth || height > MaxHeight)
+        {
+            throw place.Fail($"the map is {width} x {height} tiles; the game takes at most {MaxWidth} x {MaxHeight}.");
+        }
+
         var layers = new LayerReader(width, height).ReadAll(root, place);
         CheckObjectIdsUnique(layers, place);
         return new TiledMap
@@ -31,7 +41,7 @@ internal static class MapReader
             Height = height,
             Background = ReadBackground(root, place),
             Properties = TiledProperties.Read(root, place.Inside("map properties")),
-            Tilesets = JsonFields.Array(root, "tilesets", place).Select(t => TilesetReader.Read(t, file, readText, place)).ToList(),
+            Tilesets = JsonFields.Objects(root, "tilesets", place).Select(t => TilesetReader.Read(t, file, tilesets, place)).ToList(),
             Layers = layers,
         };
     }

@@ -5,7 +5,10 @@ namespace Jetpack.Game.Levels;
 /// <summary>Reads one object of an object layer, refusing the kinds the game does not place.</summary>
 internal static class ObjectReader
 {
-    public static TiledObject Read(JsonElement item, string layerPath, ErrorPlace layerPlace)
+    /// <summary>Rotations Tiled saves lie within a turn either way; anything far beyond is a damaged file.</summary>
+    private const float RotationLimit = 3600f;
+
+    public static TiledObject Read(JsonElement item, string layerPath, MapReach reach, ErrorPlace layerPlace)
     {
         var id = JsonFields.RequiredInt(item, "id", layerPlace);
         var name = JsonFields.String(item, "name", "", layerPlace);
@@ -16,11 +19,11 @@ internal static class ObjectReader
             Name = name,
             Class = ClassOf(item, place),
             Shape = ShapeOf(item, place),
-            X = JsonFields.Float(item, "x", 0f, place),
-            Y = JsonFields.Float(item, "y", 0f, place),
-            Width = JsonFields.Float(item, "width", 0f, place),
-            Height = JsonFields.Float(item, "height", 0f, place),
-            Rotation = JsonFields.Float(item, "rotation", 0f, place),
+            X = JsonFields.Float(item, "x", 0f, reach.X, place),
+            Y = JsonFields.Float(item, "y", 0f, reach.Y, place),
+            Width = JsonFields.Float(item, "width", 0f, reach.X, place),
+            Height = JsonFields.Float(item, "height", 0f, reach.Y, place),
+            Rotation = JsonFields.Float(item, "rotation", 0f, RotationLimit, place),
             Visible = JsonFields.Bool(item, "visible", true, place),
             Gid = item.TryGetProperty("gid", out var gid) && gid.TryGetUInt32(out var value) ? value : 0,
             Properties = TiledProperties.Read(item, place),
@@ -54,7 +57,7 @@ internal static class ObjectReader
         {
             return gid.ValueKind == JsonValueKind.Number && gid.TryGetUInt32(out _)
                 ? TiledObjectShape.Tile
-                : throw place.Fail($"the field \"gid\" should be a gid, not {gid.GetRawText()}.");
+                : throw place.Fail($"the field \"gid\" should be a gid, not {JsonFields.Shown(gid)}.");
         }
 
         if (JsonFields.Bool(item, "point", false, place))

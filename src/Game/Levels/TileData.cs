@@ -17,7 +17,7 @@ internal static class TileData
         var gids = encoding switch
         {
             "csv" => ReadArray(data, place),
-            "base64" => ReadBase64(JsonFields.AsString(data, "data", place), JsonFields.String(layer, "compression", "", place), place),
+            "base64" => ReadBase64(JsonFields.AsString(data, "data", place), JsonFields.String(layer, "compression", "", place), count, place),
             _ => throw place.Fail($"unknown tile data encoding \"{encoding}\" (csv or base64)."),
         };
 
@@ -39,7 +39,7 @@ internal static class TileData
         {
             if (item.ValueKind != JsonValueKind.Number || !item.TryGetUInt32(out gids[i]))
             {
-                throw place.Fail($"tile {i} of the data is {item.GetRawText()}, not a gid.");
+                throw place.Fail($"tile {i} of the data is {JsonFields.Shown(item)}, not a gid.");
             }
 
             i++;
@@ -48,12 +48,12 @@ internal static class TileData
         return gids;
     }
 
-    private static uint[] ReadBase64(string text, string compression, ErrorPlace place)
+    private static uint[] ReadBase64(string text, string compression, int count, ErrorPlace place)
     {
         byte[] bytes;
         try
         {
-            bytes = Decompress(Convert.FromBase64String(text), compression, place);
+            bytes = Decompress(Convert.FromBase64String(text), compression, count * sizeof(uint), place);
         }
         catch (Exception e) when (e is FormatException or InvalidDataException)
         {
@@ -74,20 +74,35 @@ internal static class TileData
         return gids;
     }
 
-    private static byte[] Decompress(byte[] bytes, string compression, ErrorPlace place) => compression switch
+    private static byte[] Decompress(byte[] bytes, string compression, int limit, ErrorPlace place) => compression switch
     {
         "" => bytes,
-        "zlib" => Inflate(new ZLibStream(new MemoryStream(bytes), CompressionMode.Decompress)),
-        "gzip" => Inflate(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress)),
+        "zlib" => Inflate(new ZLibStream(new MemoryStream(bytes), CompressionMode.Decompress), limit, place),
+        "gzip" => Inflate(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), limit, place),
         _ => throw place.Fail($"tile data compression \"{compression}\" is not supported (none, zlib or gzip)."),
     };
 
-    private static byte[] Inflate(Stream stream)
+    /// <summary>
+    /// Expands at most <paramref name="limit"/> bytes (the layer's gids): a few kilobytes of
+    /// compressed data can stand for gigabytes, and nothing past the limit can be a valid layer.
+    /// </summary>
+    private static byte[] Inflate(Stream stream, int limit, ErrorPlace place)
     {
         using (stream)
         {
             var output = new MemoryStream();
-            stream.CopyTo(output);
+            var buffer = new byte[64 * 1024];
+            int read;
+            while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                if (output.Length + read > limit)
+                {
+                    throw place.Fail($"the compressed tile data expands to more than the {limit} bytes the layer's {limit / sizeof(uint)} tiles need.");
+                }
+
+                output.Write(buffer, 0, read);
+            }
+
             return output.ToArray();
         }
     }

@@ -12,6 +12,9 @@ public static class TileGid
     // Bit 29 is the 120-degree turn of hexagonal maps; Tiled may keep it set on other maps, so it is cleared too.
     private const uint FlagBits = 0xF0000000;
 
+    /// <summary>The largest tile number a gid can carry below its flip bits.</summary>
+    public const int MaxTile = (int)~FlagBits;
+
     /// <summary>The gid without flip bits; 0 means no tile.</summary>
     public static int TileOf(uint gid) => (int)(gid & ~FlagBits);
 

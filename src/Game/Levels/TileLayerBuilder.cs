@@ -132,6 +132,12 @@ internal sealed class TileLayerBuilder(TiledMap map, TextureRegistry textures)
                 LocalPosition = new Vector3(rect.X + (rect.Width / 2f), map.Height - rect.Y - (rect.Height / 2f), 0f),
             };
             box.Add(new Shape { Kind = ShapeKind.Box, Size = new Vector2(rect.Width, rect.Height), IsTrigger = hazard });
+            if (!hazard)
+            {
+                // Solid ground is also a surface that laser beams mirror off.
+                box.Add(new DepthBox { Size = new Vector3(rect.Width, rect.Height, 1f) });
+            }
+
             box.SetParent(layerObject, keepWorldPosition: false);
         }
     }

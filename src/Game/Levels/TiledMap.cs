@@ -26,8 +26,11 @@ public sealed class TiledMap
     /// <summary>Tile and object layers, bottom first (Tiled's drawing order).</summary>
     public required IReadOnlyList<TiledLayer> Layers { get; init; }
 
-    /// <summary>Reads the map file; external tilesets are read from paths relative to it.</summary>
-    public static TiledMap Load(string path)
+    /// <summary>
+    /// Reads the map file; external tilesets are read from paths relative to it, and only from under
+    /// <paramref name="tilesetFolder"/> (the game's content folder; the map's own folder unless told).
+    /// </summary>
+    public static TiledMap Load(string path, string? tilesetFolder = null)
     {
         string json;
         try
@@ -39,19 +42,21 @@ public sealed class TiledMap
             throw ErrorPlace.InFile(path).Fail($"the map cannot be read ({e.Message}).", e);
         }
 
-        return Parse(json, path);
+        return Parse(json, path, tilesetFolder: tilesetFolder);
     }
 
     /// <summary>
     /// Reads map JSON. <paramref name="file"/> names the map in messages and anchors external tileset
-    /// paths; <paramref name="readText"/> reads those tilesets (the file system unless told).
+    /// paths; <paramref name="readText"/> reads those tilesets (the file system unless told), each file
+    /// once, and only from under <paramref name="tilesetFolder"/> (the map's own folder unless told).
     /// </summary>
-    public static TiledMap Parse(string json, string file, Func<string, string>? readText = null)
+    public static TiledMap Parse(string json, string file, Func<string, string>? readText = null, string? tilesetFolder = null)
     {
+        var tilesets = new TilesetFiles(tilesetFolder ?? Path.GetDirectoryName(Path.GetFullPath(file))!, readText ?? System.IO.File.ReadAllText);
         try
         {
             using var document = JsonDocument.Parse(json);
-            return MapReader.Read(document.RootElement, file, readText ?? System.IO.File.ReadAllText);
+            return MapReader.Read(document.RootElement, file, tilesets);
         }
         catch (JsonException e)
         {

@@ -73,7 +73,7 @@ public sealed class TiledProperties
         }
 
         var list = new List<TiledProperty>(array.GetArrayLength());
-        foreach (var item in array.EnumerateArray())
+        foreach (var item in JsonFields.Objects(owner, "properties", place))
         {
             list.Add(ReadOne(item, place));
         }
@@ -101,15 +101,16 @@ public sealed class TiledProperties
         };
     }
 
+    // The fields it sets are mostly floats, so the value must fit one.
     private static double AsDouble(JsonElement value, ErrorPlace place) =>
-        value.ValueKind == JsonValueKind.Number
-            ? value.GetDouble()
-            : throw place.Fail($"the value should be a number, not {value.GetRawText()}.");
+        value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && Math.Abs(number) <= float.MaxValue
+            ? number
+            : throw place.Fail($"the value should be a finite number, not {JsonFields.Shown(value)}.");
 
     private static bool AsBool(JsonElement value, ErrorPlace place) => value.ValueKind switch
     {
         JsonValueKind.True => true,
         JsonValueKind.False => false,
-        _ => throw place.Fail($"the value should be true or false, not {value.GetRawText()}."),
+        _ => throw place.Fail($"the value should be true or false, not {JsonFields.Shown(value)}."),
     };
 }

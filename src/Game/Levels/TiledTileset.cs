@@ -34,5 +34,30 @@ public sealed class TiledTileset
 
     public required int ImageHeight { get; init; }
 
-    public bool Holds(int gid) => gid >= FirstGid && gid < FirstGid + TileCount;
+    public bool Holds(int gid) => gid >= FirstGid && gid - FirstGid < TileCount;
+
+    /// <summary>The same tileset with its gids from <paramref name="firstGid"/>; an error when its last gid would pass the largest.</summary>
+    internal TiledTileset StartingAt(int firstGid, ErrorPlace place)
+    {
+        if (TileCount > TileGid.MaxTile - firstGid + 1)
+        {
+            throw place.Fail($"a tileset of {TileCount} tiles from gid {firstGid} runs past the largest gid, {TileGid.MaxTile}.");
+        }
+
+        return new TiledTileset
+        {
+            FirstGid = firstGid,
+            Name = Name,
+            File = File,
+            TileWidth = TileWidth,
+            TileHeight = TileHeight,
+            Columns = Columns,
+            TileCount = TileCount,
+            Margin = Margin,
+            Spacing = Spacing,
+            ImagePath = ImagePath,
+            ImageWidth = ImageWidth,
+            ImageHeight = ImageHeight,
+        };
+    }
 }

@@ -5,12 +5,12 @@ namespace Jetpack.Game.Levels;
 /// <summary>Reads a map's tileset entries: embedded ones from the map, external ones (.tsj) from beside it.</summary>
 internal static class TilesetReader
 {
-    public static TiledTileset Read(JsonElement entry, string mapFile, Func<string, string> readText, ErrorPlace place)
+    public static TiledTileset Read(JsonElement entry, string mapFile, TilesetFiles files, ErrorPlace place)
     {
         var firstGid = JsonFields.RequiredInt(entry, "firstgid", place);
-        if (firstGid < 1)
+        if (firstGid < 1 || firstGid > TileGid.MaxTile)
         {
-            throw place.Fail($"a tileset's firstgid must be 1 or more, not {firstGid}.");
+            throw place.Fail($"a tileset's firstgid must be 1 to {TileGid.MaxTile}, not {firstGid}.");
         }
 
         if (!entry.TryGetProperty("source", out _))
@@ -27,11 +27,26 @@ internal static class TilesetReader
         }
 
         var file = Path.Combine(Path.GetDirectoryName(mapFile) ?? "", source);
-        var text = ReadFile(file, readText, at);
+        if (!files.Allows(file))
+        {
+            throw at.Fail($"the tileset file is outside the folder {files.Folder}; tilesets are read only from there.");
+        }
+
+        return files.Get(file, () => ReadExternal(file, files.ReadText, at)).StartingAt(firstGid, place);
+    }
+
+    private static TiledTileset ReadExternal(string file, Func<string, string> readText, ErrorPlace place)
+    {
+        var text = ReadFile(file, readText, place);
         try
         {
             using var document = JsonDocument.Parse(text);
-            return ReadBody(document.RootElement, firstGid, file, ErrorPlace.InFile(file));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw ErrorPlace.InFile(file).Fail("the file does not hold a Tiled tileset object.");
+            }
+
+            return ReadBody(document.RootElement, 1, file, ErrorPlace.InFile(file));
         }
         catch (JsonException e)
         {
@@ -60,7 +75,7 @@ internal static class TilesetReader
 
         var tileset = new TiledTileset
         {
-            FirstGid = firstGid,
+            FirstGid = 1,
             Name = JsonFields.String(body, "name", "", place),
             File = file,
             TileWidth = JsonFields.RequiredInt(body, "tilewidth", place),
@@ -74,7 +89,7 @@ internal static class TilesetReader
             ImageHeight = JsonFields.RequiredInt(body, "imageheight", place),
         };
         Check(tileset, place);
-        return tileset;
+        return tileset.StartingAt(firstGid, place);
     }
 
     private static void Check(TiledTileset tileset, ErrorPlace place)

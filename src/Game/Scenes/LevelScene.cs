@@ -22,12 +22,13 @@ public static class LevelScene
     {
         var assets = scene.Runtime.Shared.Get<GameAssets>();
         var templates = scene.Runtime.Shared.Get<TemplateCatalog>();
-        var level = LevelLoader.Load(assets.Content.PathOf(mapFile), scene, templates);
+        var mapPath = assets.Content.PathOf(mapFile);
+        var level = LevelLoader.Load(mapPath, scene, templates, assets.Content.Root);
         var look = LevelLook.For(level.Setting);
         scene.Add(new SceneObject("LevelController")).Add(new LevelController());
 
         var player = scene.FindByTag(Tags.Player)
-            ?? throw new LevelFormatException(mapFile, "the map", $"it places no object of class '{PlayerTemplate.Name}'");
+            ?? throw new LevelFormatException(mapPath, "", $"no object of class '{PlayerTemplate.Name}' is placed; a level needs one.");
         var camera = CameraTemplate.Build(assets, look);
         camera.LocalPosition = player.Position;
         camera.GetInTree<Camera>()!.Limits = level.Area;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Jetpack.Game.Audio;
 using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
 using Jetpack.Game.Hud;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Animation;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.UI;
@@ -10,37 +12,93 @@ using Jetpack.Runtime.UI;
 namespace Jetpack.Game.Scenes;
 
 /// <summary>
-/// The title screen: the logo over the grass sky and a play button (or Enter) that starts level 1.
-/// It stands in for the main menu and level select until those menus are built.
+/// The main menu: the logo over the grass sky with a shooting star, PLAY (to the level select),
+/// SOUND (the sound panel) and QUIT, the store page's RATE button bottom-left and the other games'
+/// buttons bottom-right. The keyboard and the gamepad walk the buttons as the mouse clicks them.
 /// </summary>
 public static class MainMenuScene
 {
+    /// <summary>Where the shooting star waits, off screen, until its animation starts (world units from the camera).</summary>
+    private static readonly Vector3 StarStart = new(-16f, 7f, 0f);
+
     public static void Build(Scene scene)
     {
         var assets = scene.Runtime.Shared.Get<GameAssets>();
+        var starAnimation = AddBackdrop(scene, assets);
+
+        var root = new SceneObject("Menu");
+        root.Add(new Canvas());
+        var menu = root.Add(new MainMenu { Star = true, StarAnim = starAnimation });
+        var focus = root.Add(new FocusGroup());
+
+        var logo = LevelHud.Widget(root, "Logo", new Vector2(0.5f, 0.26f), Vector2.Zero, new Vector2(608f, 240f));
+        logo.Add(new UiImage { Picture = assets.Frame("logo", "logo") });
+
+        var centre = new Vector2(0.5f, 0f);
+        var play = MenuWidgets.Button(assets, root, "Play", centre, new Vector2(0f, 410f), new Vector2(300f, 84f), "PLAY", new Binding(menu, nameof(MainMenu.LoadTo), 1), 40f);
+        var sound = MenuWidgets.Button(assets, root, "Sound", centre, new Vector2(0f, 510f), new Vector2(300f, 72f), "SOUND", null);
+        var quit = MenuWidgets.Button(assets, root, "Quit", centre, new Vector2(0f, 600f), new Vector2(300f, 72f), "QUIT", new Binding(menu, nameof(MainMenu.QuitB)));
+        menu.PlayB = play.Owner;
+        menu.QuitBt = quit.Owner;
+        focus.StartFocus = play;
+
+        var rate = MenuWidgets.Button(assets, root, "Rate", new Vector2(0f, 1f), new Vector2(130f, -56f), new Vector2(200f, 64f), "  RATE", new Binding(menu, nameof(MainMenu.StarB)), 28f);
+        var rateStar = LevelHud.Widget(rate.Owner, "Star", new Vector2(0f, 0.5f), new Vector2(40f, -4f), new Vector2(36f, 36f));
+        rateStar.Add(new UiImage { Picture = assets.Frame("star", "full") });
+        OtherGames(assets, root, menu);
+        MenuWidgets.Text(root, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(600f, 24f), "ARROWS + ENTER, OR THE MOUSE", 16f, TextAlignment.Centre, new Color(255, 255, 255, 200));
+
+        var panels = root.Add(new PanelSwitch());
+        sound.ClickBindings.Add(new Binding(panels, nameof(PanelSwitch.Open)));
+        panels.panel = SoundPanel.Build(assets, scene.Runtime, root, () => new Binding(panels, nameof(PanelSwitch.Close)), closeOnBack: true);
+        scene.Add(root);
+        AddMusic(scene, assets);
+    }
+
+    /// <summary>The sky, the hills and the shooting star with its trail; returns the star's animation, disabled.</summary>
+    internal static StateMachine AddBackdrop(Scene scene, GameAssets assets)
+    {
         var camera = scene.Add(new SceneObject("Camera"));
         camera.Add(new Camera { HalfHeight = 7.5f, Background = LevelLook.Grass.Sky });
         var backdrop = new SceneObject("Backdrop");
         backdrop.SetParent(camera, keepWorldPosition: false);
         backdrop.Add(new Drawing.ParallaxBackground { Far = assets.Frame("bg_grass_far", "layer"), Near = assets.Frame("bg_grass_near", "layer") });
 
-        var root = new SceneObject("Menu");
-        root.Add(new Canvas());
-        var starter = root.Add(new LevelStarter());
-        var logo = LevelHud.Widget(root, "Logo", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(608f, 240f));
-        logo.Add(new UiImage { Picture = assets.Frame("logo", "logo") });
+        var shootingStar = new SceneObject("Star") { LocalPosition = StarStart, LocalScale = new Vector3(0.5f, 0.5f, 1f) };
+        shootingStar.Add(new Sprite { Frame = assets.Frame("star", "full"), DrawOrder = 5 });
+        shootingStar.Add(new Trail { Lifetime = 0f, Emitting = false, Width = 0.3f, Color = new Color(255, 240, 170), DrawOrder = 4 });
+        shootingStar.Add(new star());
+        var animation = shootingStar.Add(new StateMachine { Enabled = false }.State("shoot", ShootingStarFlight()));
+        scene.Add(shootingStar);
+        return animation;
+    }
 
-        var play = LevelHud.Widget(root, "Play", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(288f, 96f));
-        play.Add(new UiImage { Picture = assets.Frame("button", "normal") });
-        play.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") }).ClickBindings.Add(new Binding(starter, nameof(LevelStarter.StartFirstLevel)));
-        var label = LevelHud.Widget(play, "Label", new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(288f, 40f));
-        label.Add(new UiText { Text = "PLAY", FontSize = 40f, Colour = new Color(250, 244, 228), Alignment = TextAlignment.Centre });
-        var enter = LevelHud.Widget(root, "EnterKey", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        enter.Add(GameInput.ControlFor(GameAction.Confirm)).PressBindings.Add(new Binding(starter, nameof(LevelStarter.StartFirstLevel)));
-        scene.Add(root);
-
+    internal static void AddMusic(Scene scene, GameAssets assets)
+    {
         var music = scene.Add(new SceneObject("Music"));
         music.Add(new AudioSource { Clip = assets.Clip("MusicMenu"), Loop = true, Group = AudioGroup.Music, Volume = 0.8f });
-        music.Add(new Audio.MusicPlayer());
+        music.Add(new MusicPlayer());
+    }
+
+    /// <summary>Every 6 s the star shoots across the upper sky in 0.9 s, its trail on for the flight only.</summary>
+    private static AnimationClip ShootingStarFlight() =>
+        new AnimationClip("shoot") { Loop = true }
+            .PositionKey(0f, StarStart)
+            .PositionKey(0.9f, new Vector3(9f, 3.5f, 0f))
+            .PositionKey(0.95f, StarStart)
+            .PositionKey(6f, StarStart)
+            .Event(1, nameof(star.On))
+            .Event(54, nameof(star.Off));
+
+    /// <summary>The three other games' buttons under their caption, bottom-right.</summary>
+    private static void OtherGames(GameAssets assets, SceneObject root, MainMenu menu)
+    {
+        var corner = new Vector2(1f, 1f);
+        MenuWidgets.Title(root, "MoreGames", corner, new Vector2(-250f, -112f), "MORE GAMES", 24f);
+        string[] targets = [nameof(MainMenu.OtherGame1), nameof(MainMenu.OtherGame2), nameof(MainMenu.OtherGame3)];
+        for (var i = 0; i < targets.Length; i++)
+        {
+            MenuWidgets.Button(assets, root, $"Game{i + 1}", corner, new Vector2(-410f + (i * 160f), -56f), new Vector2(148f, 64f), $"GAME {i + 1}", new Binding(menu, targets[i]), 24f);
+        }
     }
 }

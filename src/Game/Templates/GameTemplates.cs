@@ -14,7 +14,9 @@ public static class GameTemplates
         catalog.Register(PickupTemplates.FuelCanister, () => PickupTemplates.BuildFuelCanister(assets));
         catalog.Register(ExitTemplate.Name, () => ExitTemplate.Build(assets));
         catalog.Register(NextLevelTemplate.Name, NextLevelTemplate.Build);
+        MechanismTemplates.Register(catalog, assets);
         EnemyTemplates.Register(catalog, assets);
+        WeaponTemplates.Register(catalog, assets);
         return catalog;
     }
 

@@ -65,7 +65,9 @@ public static class PlayerTemplate
             hat = hatAnimator,
             particleSystemGround = runDust,
         });
+        WeaponTemplates.Arm(assets, player);
         player.Add(new SpawnPlayer());
+        FlightSoundTemplate.AddTo(player, assets);
         return player;
     }
 

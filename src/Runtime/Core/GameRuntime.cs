@@ -64,6 +64,19 @@ public sealed class GameRuntime
 
     public Scene Scene => ActiveScene ?? throw new InvalidOperationException("No scene is loaded yet.");
 
+    /// <summary>Frames whose physics phase has begun so far (with or without steps); forces asked for between two phases act in the next.</summary>
+    public long PhysicsPhases { get; private set; }
+
+    /// <summary>True while a physics step runs: its operations, the world's advance and its contacts.</summary>
+    public bool IsInPhysicsStep { get; private set; }
+
+    /// <summary>
+    /// True when the last frame ended by building a new scene. A host that measures real time counts
+    /// the next frame from the end of the load (and of whatever it loads with the scene), not from the
+    /// frame before it, so a slow load does not become game time.
+    /// </summary>
+    public bool BuiltSceneInLastFrame { get; private set; }
+
     /// <summary>Physics steps run in the last frame.</summary>
     public int PhysicsStepsLastFrame { get; private set; }
 
@@ -108,13 +121,13 @@ public sealed class GameRuntime
         var scene = Scene;
         SampleInput(scene);
         Clock.BeginFrame(realSeconds);
-        RunPhysicsSteps(scene);
         scene.Lifecycle.RunFirstFrames();
+        RunPhysicsSteps(scene);
         scene.Lifecycle.RunFrameSteps();
         Scheduler.RunDue();
         scene.ApplyRemovals();
         BuildDrawList(scene);
-        LoadRequestedScene();
+        BuiltSceneInLastFrame = LoadRequestedScene();
     }
 
     private void SampleInput(Scene scene)
@@ -133,13 +146,20 @@ public sealed class GameRuntime
     {
         // A small tolerance keeps 0.02 s steps from being lost to float rounding of the frame time.
         const double tolerance = 1e-7;
+        PhysicsPhases++;
         physicsAccumulator += Clock.FrameTime;
         var steps = 0;
         while (physicsAccumulator + tolerance >= GameClock.PhysicsStepSeconds)
         {
             physicsAccumulator -= GameClock.PhysicsStepSeconds;
+
+            // A component made during the last step (a spawn in a contact) has its first frame before
+            // its first step and before any contact can reach it.
+            scene.Lifecycle.RunFirstFrames();
+            IsInPhysicsStep = true;
             scene.Lifecycle.RunPhysicsSteps();
             scene.Physics.Step(GameClock.PhysicsStepSeconds);
+            IsInPhysicsStep = false;
             steps++;
         }
 
@@ -162,15 +182,16 @@ public sealed class GameRuntime
         DrawList.Finish();
     }
 
-    private void LoadRequestedScene()
+    private bool LoadRequestedScene()
     {
         if (requestedScene is not { } index)
         {
-            return;
+            return false;
         }
 
         requestedScene = null;
         BuildScene(index);
+        return true;
     }
 
     private void BuildScene(int index)

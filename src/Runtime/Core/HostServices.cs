@@ -22,6 +22,12 @@ public sealed class HostServices
     /// <summary>Named values of the game's state for the exit report (`--report`); null reports only what the host knows.</summary>
     public Func<GameRuntime, IReadOnlyDictionary<string, object?>>? Report { get; set; }
 
+    /// <summary>Switches the window between fullscreen and a window, as F11 does; null when the host has no window.</summary>
+    public Action? ToggleFullscreen { get; set; }
+
+    /// <summary>True while the window fills the screen.</summary>
+    public Func<bool> IsFullscreen { get; set; } = static () => false;
+
     /// <summary>Raised when the window stops receiving input (another window took the focus), so the game can pause.</summary>
     public event Action? FocusLost;
 

@@ -55,6 +55,9 @@ public sealed class ScriptedInput : IInputSource
         return script;
     }
 
+    /// <summary>The frame of the last command; -1 for a script without any.</summary>
+    public long LastCommandFrame => events.Count > 0 ? events[^1].Frame : -1;
+
     /// <summary>Adds a command in code (tests): from <paramref name="frame"/> on, hold or release the key.</summary>
     public void At(long frame, Key key, bool hold) => Insert(new ScriptedEvent(frame, hold ? "hold" : "release", key, default, null, 0));
 

@@ -13,6 +13,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 {
     public static readonly Vector2 Gravity = new(0f, -9.81f);
 
+    private readonly GameRuntime runtime;
     private readonly PhysicsLayers layers;
     private readonly List<BodyEntry> bodies = [];
     private readonly MovingBodies moving = new();
@@ -30,6 +31,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 
     public AetherPhysicsWorld(Scene scene)
     {
+        runtime = scene.Runtime;
         layers = scene.Runtime.Layers;
         layersVersion = layers.Version;
         triggers = new TriggerTracker(events, layers);
@@ -212,7 +214,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
     {
         for (var i = 0; i < moving.Count; i++)
         {
-            moving[i].ApplyPendingPushes(Gravity);
+            moving[i].ApplyPendingPushes(Gravity, runtime.PhysicsPhases);
         }
     }
 

@@ -98,8 +98,7 @@ internal sealed class BodyEntry
         IsDynamic = Rigid.Kind == BodyKind.Dynamic;
         if (!IsDynamic)
         {
-            Rigid.PendingImpulse = Vector2.Zero;
-            Rigid.PendingForce = Vector2.Zero;
+            Rigid.DropPushes();
         }
 
         PlaceShapes();
@@ -188,8 +187,17 @@ internal sealed class BodyEntry
         WakeTouching(body);
     }
 
-    /// <summary>Impulses and forces the components asked for, and the part of gravity the scale adds or takes away.</summary>
-    public void ApplyPendingPushes(Vector2 gravity)
+    /// <summary>Wakes a dynamic body the library has put to sleep, so that a new push or gravity scale acts.</summary>
+    public void Wake()
+    {
+        if (IsDynamic && library is not null)
+        {
+            library.Awake = true;
+        }
+    }
+
+    /// <summary>Impulses and forces the components asked for, and the part of gravity the scale adds or takes away, in a step of physics phase <paramref name="phase"/>.</summary>
+    public void ApplyPendingPushes(Vector2 gravity, long phase)
     {
         if (!IsDynamic || library is null)
         {
@@ -203,10 +211,10 @@ internal sealed class BodyEntry
             rigid.PendingImpulse = Vector2.Zero;
         }
 
-        if (rigid.PendingForce != Vector2.Zero)
+        var force = rigid.TakeStepForce(phase);
+        if (force != Vector2.Zero)
         {
-            library.ApplyForce(rigid.PendingForce.ToAether());
-            rigid.PendingForce = Vector2.Zero;
+            library.ApplyForce(force.ToAether());
         }
 
         if (rigid.GravityScale != 1f && library.Awake)

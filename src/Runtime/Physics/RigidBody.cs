@@ -15,6 +15,8 @@ public enum BodyKind
 /// Makes its scene object a physics body. The shapes on the object and on descendants without a body
 /// of their own belong to it. Gravity is (0, -9.81) world units per second squared times
 /// <see cref="GravityScale"/>. Moving the object by code teleports the body, keeping its velocity.
+/// A body at rest falls asleep in the physics library; setting its gravity scale or velocity, or
+/// pushing it, wakes it.
 /// </summary>
 public sealed class RigidBody : Component
 {
@@ -30,8 +32,19 @@ public sealed class RigidBody : Component
     [NotCopied]
     internal Vector2 PendingImpulse;
 
+    /// <summary>Force asked for during a physics step: it acts in the next step only.</summary>
     [NotCopied]
-    internal Vector2 PendingForce;
+    private Vector2 stepForce;
+
+    /// <summary>Force asked for between two frames' physics phases: it acts in every step of the next phase.</summary>
+    [NotCopied]
+    private Vector2 frameForce;
+
+    /// <summary>The physics phase that <see cref="frameForce"/> was asked for after (see <see cref="GameRuntime.PhysicsPhases"/>).</summary>
+    [NotCopied]
+    private long frameForcePhase = -1;
+
+    private float gravityScale = 1f;
 
     public BodyKind Kind
     {
@@ -49,11 +62,23 @@ public sealed class RigidBody : Component
             if (Entry is not null)
             {
                 Entry.Velocity = value;
+                Entry.Wake();
             }
         }
     }
 
-    public float GravityScale { get; set; } = 1f;
+    public float GravityScale
+    {
+        get => gravityScale;
+        set
+        {
+            if (gravityScale != value)
+            {
+                gravityScale = value;
+                Entry?.Wake();
+            }
+        }
+    }
 
     /// <summary>Kilograms, spread over the solid shapes by area. Impulses divide by it.</summary>
     public float Mass
@@ -82,16 +107,55 @@ public sealed class RigidBody : Component
         if (kind == BodyKind.Dynamic)
         {
             PendingImpulse += impulse;
+            Entry?.Wake();
         }
     }
 
-    /// <summary>Pushes with a force (newtons) during the next physics step only, then it is cleared. Kinematic bodies ignore it.</summary>
+    /// <summary>
+    /// Pushes with a force (newtons). Asked for in a physics step, it acts in the next step only. Asked
+    /// for anywhere else (each frame, say), it acts in every physics step of the next frame that has
+    /// any, so a force held frame by frame pushes the same per second at any frame rate; forces asked
+    /// for in one frame add up. Kinematic bodies ignore it.
+    /// </summary>
     public void ApplyForce(Vector2 force)
     {
-        if (kind == BodyKind.Dynamic)
+        if (kind != BodyKind.Dynamic)
         {
-            PendingForce += force;
+            return;
         }
+
+        if (Owner?.Scene?.Runtime is not { } runtime || runtime.IsInPhysicsStep)
+        {
+            stepForce += force;
+        }
+        else
+        {
+            if (frameForcePhase != runtime.PhysicsPhases)
+            {
+                frameForce = Vector2.Zero;
+                frameForcePhase = runtime.PhysicsPhases;
+            }
+
+            frameForce += force;
+        }
+
+        Entry?.Wake();
+    }
+
+    /// <summary>The force for a step of physics phase <paramref name="phase"/>; the step's own share is used up.</summary>
+    internal Vector2 TakeStepForce(long phase)
+    {
+        var force = stepForce + (frameForcePhase == phase - 1 ? frameForce : Vector2.Zero);
+        stepForce = Vector2.Zero;
+        return force;
+    }
+
+    /// <summary>Drops every push asked for; a body that stops being dynamic keeps none.</summary>
+    internal void DropPushes()
+    {
+        PendingImpulse = Vector2.Zero;
+        stepForce = Vector2.Zero;
+        frameForce = Vector2.Zero;
     }
 
     /// <summary>Keeps the body's last velocity while it is out of the world, so it resumes with it.</summary>

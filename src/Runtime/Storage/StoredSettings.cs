@@ -1,27 +1,29 @@
-using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Jetpack.Runtime.Storage;
 
 /// <summary>
-/// Integers by key, kept in one JSON file. Every write replaces the file atomically (a temporary file
-/// in the same folder, flushed to disk, renamed over the old one, the folder flushed), so a process
-/// that dies mid-write leaves the previous values. A damaged file reads as empty and is kept beside
-/// under another name. Without a file path the values live in memory only.
+/// Integers by key, kept in one JSON file. Every write replaces the file atomically (see
+/// <see cref="FileReplacer"/>), so a process that dies mid-write leaves the previous values. A damaged
+/// file reads as empty and is kept beside under another name; when it cannot be read at all or cannot
+/// be kept, the values live in memory for this run and the file is left alone. A write that fails is
+/// logged and the game goes on. Without a file path the values live in memory only.
 /// </summary>
-public sealed partial class StoredSettings
+public sealed class StoredSettings
 {
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
-    private readonly string? path;
     private readonly RuntimeLog log;
-    private readonly Func<string, Stream> openForWrite;
+    private readonly Func<string, Stream>? openForWrite;
+    private string? path;
 
     public StoredSettings(string? path, RuntimeLog log)
-        : this(path, log, static p => new FileStream(p, FileMode.Create, FileAccess.Write, FileShare.None))
+        : this(path, log, null)
     {
     }
 
-    internal StoredSettings(string? path, RuntimeLog log, Func<string, Stream> openForWrite)
+    internal StoredSettings(string? path, RuntimeLog log, Func<string, Stream>? openForWrite)
     {
         this.path = path;
         this.log = log;
@@ -53,26 +55,52 @@ public sealed partial class StoredSettings
 
     private void Read(string file)
     {
-        if (!File.Exists(file))
+        byte[] bytes;
+        try
         {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepInMemory($"Stored settings in {file} cannot be read ({e.Message}); progress starts at 0 and is kept in memory for this run, the file is left as it is.");
             return;
         }
 
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(file));
-            foreach (var (key, value) in stored ?? [])
+            foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, int>>(bytes) ?? [])
             {
                 values[key] = value;
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             values.Clear();
-            var kept = file + ".damaged";
-            File.Copy(file, kept, overwrite: true);
-            log.Warn($"Stored settings in {file} could not be read ({e.GetType().Name}); starting empty, the old file is kept as {kept}.");
+            SetAside(file, e);
         }
+    }
+
+    private void SetAside(string file, JsonException damage)
+    {
+        if (FileReplacer.TrySetAside(file, out var kept, out var problem))
+        {
+            log.Warn($"Stored settings in {file} could not be read ({damage.GetType().Name}); starting empty, the old file is kept as {kept}.");
+        }
+        else
+        {
+            KeepInMemory($"Stored settings in {file} are damaged ({damage.GetType().Name}) and cannot be kept aside as {kept} ({problem}); progress starts at 0 and is kept in memory for this run, the file is left as it is.");
+        }
+    }
+
+    /// <summary>From here on nothing is written: the file on disk may be the only copy of the player's progress.</summary>
+    private void KeepInMemory(string line)
+    {
+        path = null;
+        log.Warn(line);
     }
 
     private void Save()
@@ -82,72 +110,21 @@ public sealed partial class StoredSettings
             return;
         }
 
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = path + ".tmp";
         try
         {
-            using (var stream = openForWrite(temporary))
+            void Write(Stream stream) => JsonSerializer.Serialize(stream, values, JsonOptions);
+            if (openForWrite is null)
             {
-                JsonSerializer.Serialize(stream, values, JsonOptions);
-                stream.Flush();
-                if (stream is FileStream file)
-                {
-                    file.Flush(flushToDisk: true);
-                }
+                FileReplacer.Replace(path, Write);
             }
-
-            File.Move(temporary, path, overwrite: true);
-            FlushFolder(folder);
+            else
+            {
+                FileReplacer.Replace(path, Write, openForWrite);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
             log.Warn($"Stored settings could not be written to {path} ({e.Message}); the previous file is unchanged.");
         }
-    }
-
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (IOException)
-        {
-            // Nothing more to do: the next write replaces the leftover.
-        }
-    }
-
-    /// <summary>Makes the rename itself durable: on Linux and macOS the folder's entry must be flushed too.</summary>
-    private static void FlushFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
-        var fd = NativeFile.Open(folder, 0);
-        if (fd < 0)
-        {
-            return;
-        }
-
-        _ = NativeFile.Fsync(fd);
-        _ = NativeFile.Close(fd);
-    }
-
-    private static partial class NativeFile
-    {
-        [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
-        internal static partial int Open(string path, int flags);
-
-        [LibraryImport("libc", EntryPoint = "fsync")]
-        internal static partial int Fsync(int fd);
-
-        [LibraryImport("libc", EntryPoint = "close")]
-        internal static partial int Close(int fd);
     }
 }

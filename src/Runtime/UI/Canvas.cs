@@ -102,6 +102,11 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
     private void Press(InputState input)
     {
         var hit = TopmostAt(input);
+        if (hit.Widget is not null)
+        {
+            input.PointerPressOnWidget = true;
+        }
+
         if (hit.Widget is UiControl control && !IsCoveredByAnotherCanvas(hit.Order, input))
         {
             pressed = control;

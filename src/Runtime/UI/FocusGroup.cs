@@ -14,7 +14,8 @@ namespace Jetpack.Runtime.UI;
 /// <para>
 /// Of the live groups of a scene only the one switched on last takes steps, so a confirmation panel
 /// opened over a menu has the keys until it closes, and the menu has them again after. A group takes
-/// no step in the frame in which it came on: the key that opened a panel does not also work the panel.
+/// no step in the frame in which it came on: the key that opened a panel does not also work the panel;
+/// and one frame's step works one group only, even when it closes the group that took it.
 /// </para>
 /// <para>
 /// The focus starts on <see cref="StartFocus"/> (or the first control) whenever the group comes on.
@@ -118,10 +119,14 @@ public sealed class FocusGroup : Component, IInputPhase
         }
 
         var step = shared.Reader(input);
-        if (step == FocusStep.None || Time.FrameCount <= cameOnInFrame)
+        if (step == FocusStep.None || Time.FrameCount <= cameOnInFrame || shared.StepTakenInFrame == Time.FrameCount)
         {
             return;
         }
+
+        // A back step may close this group and hand the keys to the one below it within this same
+        // input phase; that group must not take the same step again.
+        shared.StepTakenInFrame = Time.FrameCount;
 
         if (step == FocusStep.Back)
         {
@@ -335,5 +340,7 @@ public sealed class FocusGroup : Component, IInputPhase
         public Func<InputState, FocusStep> Reader { get; set; } = FocusKeys.Read;
 
         public bool RingHidden { get; set; }
+
+        public long StepTakenInFrame { get; set; } = -1;
     }
 }

@@ -25,6 +25,16 @@ public sealed class UiImage : UiWidget
     /// <summary>True for a panel's background: presses on it stop here instead of reaching widgets beneath.</summary>
     public bool BlocksPointer;
 
+    /// <summary>
+    /// Texture pixels along each edge of the picture that keep their shape when it is stretched (a
+    /// panel's frame): the picture is drawn as nine slices, corners unstretched, edges stretched one way,
+    /// the middle both. 0 stretches the whole picture. Not combined with a fill.
+    /// </summary>
+    public int SliceBorder;
+
+    /// <summary>Canvas pixels per texture pixel of the kept edges, so a frame matches the pixel size of the art around it.</summary>
+    public float SliceScale = 1f;
+
     internal override bool CatchesPointer => BlocksPointer && Visible;
 
     internal override void AddDrawItems(DrawList list, in UiFrame frame, int order)
@@ -36,7 +46,7 @@ public sealed class UiImage : UiWidget
 
         var button = Get<UiButton>();
         var picture = button?.LookPicture(Picture) ?? Picture;
-        list.Add(new DrawItem
+        var item = new DrawItem
         {
             Kind = picture.IsEmpty ? DrawKind.Rectangle : DrawKind.Sprite,
             Space = DrawSpace.Screen,
@@ -46,9 +56,45 @@ public sealed class UiImage : UiWidget
             Position = frame.PivotPoint,
             Size = frame.Rect.Size,
             Pivot = frame.Pivot,
+
+            // The object's turn in the screen plane turns the picture about its pivot (turning rays).
+            Rotation = Owner.LocalRotation.Z,
             Tint = button is null ? Tint : Tint * button.LookTint,
             Fill = Fill,
             FillFraction = Fill == FillMethod.None ? 1f : Math.Clamp(FillFraction, 0f, 1f),
-        });
+        };
+        if (SliceBorder > 0 && !picture.IsEmpty && Fill == FillMethod.None)
+        {
+            AddSlices(list, item, frame.Rect);
+        }
+        else
+        {
+            list.Add(item);
+        }
+    }
+
+    private void AddSlices(DrawList list, DrawItem whole, CanvasRect rect)
+    {
+        var region = whole.Source;
+        var border = Math.Min(SliceBorder, Math.Min(region.Width, region.Height) / 2);
+        var edge = Math.Min(border * SliceScale, Math.Min(rect.Width, rect.Height) / 2f);
+        Span<int> sourceX = [region.X, region.X + border, region.X + region.Width - border, region.X + region.Width];
+        Span<int> sourceY = [region.Y, region.Y + border, region.Y + region.Height - border, region.Y + region.Height];
+        Span<float> placedX = [rect.Left, rect.Left + edge, rect.Right - edge, rect.Right];
+        Span<float> placedY = [rect.Top, rect.Top + edge, rect.Bottom - edge, rect.Bottom];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                list.Add(whole with
+                {
+                    Source = new PixelRect(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]),
+                    Position = new System.Numerics.Vector2(placedX[column], placedY[row]),
+                    Size = new System.Numerics.Vector2(placedX[column + 1] - placedX[column], placedY[row + 1] - placedY[row]),
+                    Pivot = System.Numerics.Vector2.Zero,
+                    Rotation = 0f,
+                });
+            }
+        }
     }
 }

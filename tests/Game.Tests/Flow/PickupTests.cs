@@ -72,4 +72,30 @@ public class PickupTests
         Assert.Single(world.Host.Audio.Lines, l => l.StartsWith("play TakeJetPack on Player", StringComparison.Ordinal));
         Assert.False(canister.Exists);
     }
+
+    /// <summary>
+    /// A crystal and a canister on the spawn point are taken in the level's first frame, however long
+    /// that frame is: 0.1 s (a slow scene build in the window) runs five physics steps, and the
+    /// counters have their first frame before the first of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    public void PickUpsOnTheSpawnPointCountInALongFirstFrame(float firstFrameSeconds)
+    {
+        var world = GameWorld.Start(furnish: (w, scene) =>
+        {
+            GameWorld.Place(scene, PickupTemplates.BuildCrystal(w.Assets), Vector2.Zero);
+            GameWorld.Place(scene, PickupTemplates.BuildFuelCanister(w.Assets), Vector2.Zero);
+        });
+        world.Host.FrameTime = firstFrameSeconds;
+        world.Step();
+        world.Host.FrameTime = 1f / 60f;
+        world.Step(10);
+
+        Assert.Equal(1, world.Player.Get<money>()!.Cristall);
+        Assert.Equal("1", world.Label("Crystals"));
+        Assert.Equal(20f, JetPackValue.currentJackValue);
+        Assert.Equal("20", world.Label("Fuel"));
+    }
 }

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Jetpack.Game.Levels;
 
 namespace Jetpack.Game.Tests.Levels;
@@ -69,6 +70,20 @@ public sealed class BrokenMapTests
         { "polygon", "'id':8,", "'id':8,'polygon':[{'x':0,'y':0},{'x':16,'y':0},{'x':0,'y':16}],", "layer 'Things', object 8 'Gate'", "polygon objects are not supported" },
         { "tile object without class", "'type':'Door'", "'gid':1,'type':''", "layer 'Things', object 8 'Gate'", "a tile object needs a class naming the template it places" },
         { "unknown setting", "{'name':'scene','type':'string','value':'Broken'}", "{'name':'setting','type':'string','value':'desert'}", "map properties", "the setting \"desert\" is not one of grass, ice, volcano" },
+        { "layer not an object", "'layers':[", "'layers':[7,", "", "entry 0 of \"layers\" should be an object, not 7" },
+        { "object not an object", "'objects':[", "'objects':[[1,2],", "layer 'Things'", "entry 0 of \"objects\" should be an object, not [1,2]" },
+        { "tileset not an object", "'tilesets':[", "'tilesets':[null,", "", "entry 0 of \"tilesets\" should be an object, not null" },
+        { "property not an object", "'properties':[{'name':'Mover.speed'", "'properties':['fast',{'name':'Mover.speed'", "object 7 'Boss'", "entry 0 of \"properties\" should be an object, not \"fast\"" },
+        { "lone surrogate", "'name':'Boss'", "'name':'\\ud800'", "layer 'Things'", "the field \"name\" holds a string that is not valid Unicode text" },
+        { "position past float", "'x':16,'y':16,'width':16", "'x':1e39,'y':16,'width':16", "object 7 'Boss'", "the field \"x\" should be a finite number, not 1e39" },
+        { "position far off the map", "'x':32", "'x':1e6", "object 8 'Gate'", "the field \"x\" is 1000000, beyond the ±96 this map allows" },
+        { "size far past the map", "'x':32,'y':16,'width':16,'height':16", "'x':32,'y':16,'width':16,'height':1e30", "object 8 'Gate'", "the field \"height\" is 1E+30, beyond the ±64 this map allows" },
+        { "layer offset past float", "'name':'Ground',", "'name':'Ground','offsetx':-3e38,", "layer 'Ground'", "beyond the ±96 this map allows" },
+        { "property past float", "'type':'float','value':2}", "'type':'float','value':1e300}", "property \"Mover.speed\"", "the value should be a finite number, not 1e300" },
+        { "vector past float", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.path','type':'string','value':'1e39,2'}", "property \"Mover.path\"", "\"1e39,2\" is not a Vector2" },
+        { "map too large", "'width':3,'height':2,", "'width':65536,'height':65536,", "", "the map is 65536 x 65536 tiles; the game takes at most 4096 x 1024" },
+        { "tileset outside the folder", "'source':'tiles.tsj'", "'source':'../../etc/tiles.tsj'", "tileset \"../../etc/tiles.tsj\"", "outside the folder" },
+        { "firstgid past the gids", "'firstgid':1", "'firstgid':268435450", "", "runs past the largest gid" },
     };
 
     [Theory]
@@ -133,6 +148,45 @@ public sealed class BrokenMapTests
         Assert.Equal([0.5f, 4f], mover.weights);
         Assert.Same(level.Objects[2].Get<Door>(), mover.doors[0]);
         Assert.Null(mover.doors[1]);
+    }
+
+    [Theory]
+    [InlineData("zlib")]
+    [InlineData("gzip")]
+    public void Compressed_tile_data_expands_no_further_than_the_layer_needs(string compression)
+    {
+        // A megabyte of zeros packs into about a kilobyte; the 3 x 2 layer needs 24 bytes.
+        var packed = new MemoryStream();
+        using (Stream packer = compression == "zlib" ? new ZLibStream(packed, CompressionLevel.SmallestSize) : new GZipStream(packed, CompressionLevel.SmallestSize))
+        {
+            packer.Write(new byte[1 << 20]);
+        }
+
+        var json = GoodMap.Replace("\"data\":[0,0,0,1,1,1]", $"\"encoding\":\"base64\",\"compression\":\"{compression}\",\"data\":\"{Convert.ToBase64String(packed.ToArray())}\"", StringComparison.Ordinal);
+
+        var error = Assert.Throws<LevelFormatException>(() => TiledMap.Parse(json, MapFile, ReadTileset));
+
+        Assert.Contains("layer 'Ground'", error.Place, StringComparison.Ordinal);
+        Assert.Contains("expands to more than the 24 bytes", error.Problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_tileset_file_named_many_times_is_read_once()
+    {
+        const int References = 1000;
+        var entries = string.Join(',', Enumerable.Range(0, References).Select(i => $"{{\"firstgid\":{1 + (i * 16)},\"source\":\"tiles.tsj\"}}"));
+        var json = GoodMap.Replace("{\"firstgid\":1,\"source\":\"tiles.tsj\"}", entries, StringComparison.Ordinal);
+        var reads = 0;
+
+        var map = TiledMap.Parse(json, MapFile, path =>
+        {
+            reads++;
+            return ReadTileset(path);
+        });
+
+        Assert.Equal(References, map.Tilesets.Count);
+        Assert.Equal(1, reads);
+        Assert.Equal(1 + ((References - 1) * 16), map.Tilesets[^1].FirstGid);
     }
 
     private static string ReadTileset(string path) =>

@@ -33,7 +33,7 @@ public class HealthSystemTests
         Assert.False(world.Record.isAlive);
         Assert.True(world.Record.GameOver);
         Assert.False(world.Player.IsLiveInScene);
-        Assert.DoesNotContain(world.Host.Runtime.DrawList.Items, i => i.Order == PlayerTemplate.DrawOrder);
+        Assert.DoesNotContain(world.Host.Runtime.DrawList.Items, i => i.Space == DrawSpace.World && i.Order == PlayerTemplate.DrawOrder);
         Assert.Equal([ADS.VideoPlacement], world.Advertising.Shown);
         Assert.All(Hearts(world), heart => Assert.Equal(world.Assets.Frame("heart", "empty"), heart.Picture));
     }

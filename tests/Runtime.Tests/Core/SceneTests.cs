@@ -118,11 +118,13 @@ public class SceneTests
         var host = new Hosting.HeadlessHost(scenes);
         host.Start("First");
         host.Step();
+        Assert.False(host.Runtime.BuiltSceneInLastFrame);
 
         host.Runtime.LoadScene("Second");
         Assert.Equal("First", host.Scene.Name);
         host.Step();
         Assert.Equal("Second", host.Scene.Name);
+        Assert.True(host.Runtime.BuiltSceneInLastFrame, "the host is told to count the next frame from the load's end");
         Assert.Equal(1, host.Scene.BuildIndex);
         Assert.Equal(2, Counter.Loads);
         Assert.Contains("old:disabled", journal);

@@ -192,4 +192,73 @@ public sealed class TriggerContactTests
         Assert.Empty(journal);
         Assert.True(crate.Position.Y < -1f);
     }
+
+    /// <summary>Journals its first frame and its first physics step next to the contacts it hears.</summary>
+    private sealed class FirstMoments : Component
+    {
+        public List<string> Journal = [];
+        public string Label = "";
+        private bool stepped;
+
+        protected override void OnFirstFrame() => Journal.Add($"{Label}:first frame");
+
+        protected override void OnPhysicsStep()
+        {
+            if (!stepped)
+            {
+                stepped = true;
+                Journal.Add($"{Label}:first step");
+            }
+        }
+
+        protected override void OnTriggerBegin(Shape other) => Journal.Add($"{Label}:begin:{other.Owner.Name}");
+    }
+
+    /// <summary>Spawns a copy of <see cref="Original"/> when the first contact begins; the copy journals into <see cref="Journal"/>.</summary>
+    private sealed class SpawnOnContact : Component
+    {
+        public SceneObject? Original;
+        public List<string> Journal = [];
+
+        protected override void OnTriggerBegin(Shape other)
+        {
+            if (Original is { } original)
+            {
+                Original = null;
+                var copy = Scene.Spawn(original, Vector3.Zero, Vector3.Zero);
+                copy.Get<FirstMoments>()!.Journal = Journal;
+                copy.Switch(true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A scene's first frame of 0.1 s runs five physics steps; the overlap at the start is heard only
+    /// after the first frame and the first step, and a copy spawned by a contact
+    /// has its first frame before its first step and its first contact, even within the same frame.
+    /// </summary>
+    [Fact]
+    public void FirstFramesComeBeforeTheFirstStepAndTheFirstContact()
+    {
+        var journal = new List<string>();
+        var host = Core.TestScenes.Host(
+            scene =>
+            {
+                var mover = Box(scene, "mover", Vector2.Zero, body: BodyKind.Kinematic);
+                mover.Add(new FirstMoments { Journal = journal, Label = "mover" });
+                var template = Box(scene, "copy", new Vector2(50f, 0f), body: BodyKind.Kinematic);
+                template.Add(new FirstMoments { Journal = journal, Label = "copy" });
+                template.Switch(false);
+                var area = Box(scene, "area", Vector2.Zero, trigger: true);
+                area.Add(new SpawnOnContact { Original = template, Journal = journal });
+            },
+            frameTime: 0.1f);
+
+        host.Step();
+
+        Assert.Equal(
+            ["mover:first frame", "mover:first step", "mover:begin:area", "copy:first frame", "copy:first step", "copy:begin:area"],
+            journal);
+        Assert.Equal(5, host.Runtime.PhysicsStepsLastFrame);
+    }
 }

@@ -45,6 +45,8 @@ public static class SheetCatalogue
         SwitchArt.BuildLever(),
         LaserGunArt.Build(),
         PlatformArt.Build(),
+        CrateArt.Build(),
+        MirrorArt.Build(),
         FlagArt.Build(),
         ExitArt.Build(),
         ExplosionArt.BuildFire(),

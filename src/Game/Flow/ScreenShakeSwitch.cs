@@ -1,0 +1,26 @@
+using Jetpack.Runtime;
+using Jetpack.Runtime.UI;
+
+namespace Jetpack.Game.Flow;
+
+/// <summary>The settings panel's "Screen shake" switch: its button turns camera shakes off and on, and its label says which.</summary>
+public sealed class ScreenShakeSwitch : Component
+{
+    public UiText? label;
+
+    public void Toggle()
+    {
+        MotionComfort.ScreenShake = !MotionComfort.ScreenShake;
+        ShowState();
+    }
+
+    protected override void OnEnabled() => ShowState();
+
+    private void ShowState()
+    {
+        if (label is not null)
+        {
+            label.Text = MotionComfort.ScreenShake ? "SCREEN SHAKE: ON" : "SCREEN SHAKE: OFF";
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Jetpack.Game.Flow;
+using Jetpack.Runtime;
+
+namespace Jetpack.Game.Hud;
+
+/// <summary>
+/// The pause action (Escape, the gamepad's Start) toggles the pause of a level; while paused, the back
+/// action (the gamepad's B) resumes too. One component decides both ways, so the key that opens the pause panel
+/// never also closes it in the same frame.
+/// </summary>
+public sealed class PauseKeys : Component
+{
+    public Homemenu? homemenu;
+
+    protected override void OnFrame()
+    {
+        if (homemenu is null)
+        {
+            return;
+        }
+
+        var pauseKey = Input.WasPressed(GameAction.Pause);
+        if (!homemenu.IsPaused && pauseKey)
+        {
+            homemenu.Homemenustart();
+        }
+        else if (homemenu.IsPaused && (pauseKey || Input.WasPressed(GameAction.Back)))
+        {
+            homemenu.Back();
+        }
+    }
+}

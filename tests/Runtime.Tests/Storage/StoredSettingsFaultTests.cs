@@ -1,0 +1,69 @@
+using Jetpack.Runtime.Storage;
+
+namespace Jetpack.Runtime.Tests.Storage;
+
+/// <summary>A data folder in a state the game did not make: the game goes on, logs once, and destroys nothing.</summary>
+public sealed class StoredSettingsFaultTests : IDisposable
+{
+    private const string Damaged = "{\"LevelComplete\": 3";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("jetpack-settings-").FullName;
+    private readonly List<string> lines = [];
+    private readonly RuntimeLog log = new();
+
+    public StoredSettingsFaultTests() => log.LineWritten += lines.Add;
+
+    private string FilePath => Path.Combine(folder, "settings.json");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public static TheoryData<string> UnkeepableFiles => new()
+    {
+        // Cannot be read at all.
+        "settings.json is a folder",
+        // Damaged, and the copy beside cannot be made.
+        "settings.json.damaged is a folder",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnkeepableFiles))]
+    public void A_file_that_cannot_be_read_or_kept_aside_gives_progress_0_in_memory_and_stays(string state)
+    {
+        if (state.StartsWith("settings.json is", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(FilePath);
+        }
+        else
+        {
+            File.WriteAllText(FilePath, Damaged);
+            Directory.CreateDirectory(FilePath + ".damaged");
+        }
+
+        var settings = new StoredSettings(FilePath, log);
+        settings.WriteNumber("LevelComplete", 2);
+
+        Assert.Equal(2, settings.ReadNumber("LevelComplete"));
+        var line = Assert.Single(lines);
+        Assert.Contains("kept in memory", line, StringComparison.Ordinal);
+        if (!Directory.Exists(FilePath))
+        {
+            Assert.Equal(Damaged, File.ReadAllText(FilePath));
+        }
+    }
+
+    [Fact]
+    public void A_folder_in_the_way_of_the_temporary_file_fails_the_write_with_a_line_and_keeps_the_old_file()
+    {
+        new StoredSettings(FilePath, log).WriteNumber("LevelComplete", 1);
+        Directory.CreateDirectory(FilePath + ".tmp");
+
+        var settings = new StoredSettings(FilePath, log);
+        settings.WriteNumber("LevelComplete", 2);
+        settings.WriteNumber("LevelComplete", 3);
+
+        Assert.Equal(3, settings.ReadNumber("LevelComplete"));
+        Assert.Equal(1, new StoredSettings(FilePath, log).ReadNumber("LevelComplete"));
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, l => Assert.Contains("could not be written", l, StringComparison.Ordinal));
+    }
+}

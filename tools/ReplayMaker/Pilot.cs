@@ -1,0 +1,181 @@
+using System.Numerics;
+using Jetpack.Game;
+using Jetpack.Game.Player;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Input;
+
+namespace Jetpack.Tools.ReplayMaker;
+
+/// <summary>
+/// Plays a level the way a patient player would, one frame at a time, from what is on screen: runs
+/// right towards the exit, jumps walls of up to three tiles, gaps and hazards (letting go of "right"
+/// in the air to land where the ground is), jumps or flies for crystals overhead, and flies up walls
+/// too high to jump and across gaps too wide to jump. It presses the keys a player presses; an
+/// <c>InputRecorder</c> around it writes them down as a replay.
+/// </summary>
+internal sealed class Pilot(LevelGrid grid) : IInputSource
+{
+    /// <summary>The feet rise about 3.3 units in a jump; walls up to this high are jumped.</summary>
+    private const float JumpableWall = 3f;
+
+    /// <summary>A running jump carries about 9 units; gaps up to this wide are jumped, wider ones flown.</summary>
+    private const float JumpableGap = 6.5f;
+
+    /// <summary>How far above a wall's top the feet go before flight stops, world units.</summary>
+    private const float FlightMargin = 1.2f;
+
+    /// <summary>How high above the take-off the pilot holds a flight across a gap, world units.</summary>
+    private const float GapFlightHeight = 2.5f;
+
+    /// <summary>Frames between two jump taps, so that one jump is one tap.</summary>
+    private const int JumpPause = 12;
+
+    /// <summary>A move that has not ended after this many frames is given up.</summary>
+    private const int LongestMove = 600;
+
+    private long lastJump = -100;
+    private bool jetPackOn;
+    private Move? move;
+    private bool leftTheGround;
+    private long moveStart;
+
+    public GameRuntime? Runtime { get; set; }
+
+    public void Fill(InputState state, long frame)
+    {
+        ReleaseAll(state);
+        if (Runtime?.ActiveScene?.FindByTag(Tags.Player) is not { } player)
+        {
+            return;
+        }
+
+        var record = Runtime.Shared.Get<PlayerProperties>();
+        if (!record.isAlive || record.LevelCoplete)
+        {
+            return;
+        }
+
+        var at = new Vector2(player.Position.X, player.Position.Y);
+        if (move is { } current)
+        {
+            Carry(state, at, current, record, frame);
+            return;
+        }
+
+        state.SetHeld(Key.D, true);
+        if (record.isGround && frame - lastJump >= JumpPause && NextMove(at) is { } next)
+        {
+            lastJump = frame;
+            moveStart = frame;
+            leftTheGround = false;
+            state.SetHeld(Key.W, true);
+            move = next;
+        }
+    }
+
+    /// <summary>One frame of a move under way: right held until the landing point, flight held below the move's height.</summary>
+    private void Carry(InputState state, Vector2 at, Move current, PlayerProperties record, long frame)
+    {
+        leftTheGround |= !record.isGround;
+        var landed = leftTheGround && record.isGround && (current.FlyHeight is null || at.X >= current.UntilX);
+        if (landed || frame - moveStart > LongestMove)
+        {
+            move = null;
+            state.SetHeld(Key.D, true);
+            return;
+        }
+
+        state.SetHeld(Key.D, current.LandX is not { } land || at.X < land);
+        if (current.FlyHeight is not { } height)
+        {
+            return;
+        }
+
+        if (!jetPackOn)
+        {
+            // The jet pack is switched on once, by its key, the first time the way needs it.
+            state.SetHeld(Key.J, true);
+            jetPackOn = true;
+            return;
+        }
+
+        var climbing = at.Y < height && (at.X < current.UntilX || at.Y < height - FlightMargin);
+        state.SetHeld(Key.LeftShift, climbing);
+    }
+
+    /// <summary>The jump the way ahead needs now, or null to run on.</summary>
+    private Move? NextMove(Vector2 at)
+    {
+        var ahead = (int)MathF.Floor(at.X + 0.8f);
+        if (grid.IsSolid(ahead, grid.RowAt(at.Y + 0.2f)))
+        {
+            var top = grid.WallTop(ahead, at.Y + 0.2f);
+            if (top >= grid.Height)
+            {
+                // A wall up to the sky is the level's end: nothing to climb.
+                return null;
+            }
+
+            return top - at.Y > JumpableWall ? new Move(top + FlightMargin, ahead + 1f, null) : new Move(null, 0f, null);
+        }
+
+        var edge = (int)MathF.Floor(at.X + 1.1f);
+        if (!IsSafe(edge, at.Y))
+        {
+            var landing = edge;
+            while (landing < grid.Width && !IsSafe(landing, at.Y))
+            {
+                landing++;
+            }
+
+            return landing - at.X > JumpableGap
+                ? new Move(at.Y + GapFlightHeight, landing + 1.5f, landing + 1.5f)
+                : new Move(null, 0f, landing + 1.5f);
+        }
+
+        return CrystalOverhead(at);
+    }
+
+    /// <summary>True when the column has ground to stand on, no more than a fall of 3.5 units below <paramref name="y"/>, without a hazard on it.</summary>
+    private bool IsSafe(int column, float y)
+    {
+        var (surface, hurts) = grid.GroundBelow(column, y + 3f);
+        return !hurts && surface >= y - 3.5f;
+    }
+
+    /// <summary>A jump, or a jump and a flight, for a crystal right above the way; null when there is none.</summary>
+    private Move? CrystalOverhead(Vector2 at)
+    {
+        foreach (var crystal in Runtime!.Scene.Objects)
+        {
+            if (crystal.Tag != Tags.Cristall || !crystal.IsLiveInScene)
+            {
+                continue;
+            }
+
+            var offset = new Vector2(crystal.Position.X, crystal.Position.Y) - at;
+            if (MathF.Abs(offset.X - 0.6f) >= 0.5f || offset.Y is <= 1.2f or > 8f)
+            {
+                continue;
+            }
+
+            return offset.Y < JumpableWall ? new Move(null, 0f, null) : new Move(crystal.Position.Y, crystal.Position.X + 0.3f, crystal.Position.X + 0.3f);
+        }
+
+        return null;
+    }
+
+    private static void ReleaseAll(InputState state)
+    {
+        state.SetHeld(Key.D, false);
+        state.SetHeld(Key.W, false);
+        state.SetHeld(Key.J, false);
+        state.SetHeld(Key.LeftShift, false);
+    }
+
+    /// <summary>
+    /// A jump and what follows it: flight up to <see cref="FlyHeight"/> (world y of the feet; none for a
+    /// plain jump) until x passes <see cref="UntilX"/>, and "right" let go at <see cref="LandX"/>.
+    /// </summary>
+    private readonly record struct Move(float? FlyHeight, float UntilX, float? LandX);
+}

@@ -1,0 +1,68 @@
+using Jetpack.Game;
+using Jetpack.Game.Content;
+using Jetpack.Game.Player;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Hosting;
+using Jetpack.Runtime.Storage;
+
+namespace Jetpack.Tools.ReplayMaker;
+
+/// <summary>
+/// Makes a level's replay by letting the pilot play it headless, then writes what it pressed:
+///     dotnet run --project tools/ReplayMaker -- 3 content/replays/level2.txt
+/// (build index, then the replay file). It prints how the run ended; a run that does not reach the
+/// exit writes nothing.
+/// </summary>
+internal static class Program
+{
+    /// <summary>Ten minutes of play at 60 frames a second.</summary>
+    private const int MostFrames = 36_000;
+
+    /// <summary>Frames run after the level is complete, so the replay shows the exit.</summary>
+    private const int FramesAfterTheEnd = 60;
+
+    private static int Main(string[] args)
+    {
+        if (args.Length != 2 || !int.TryParse(args[0], out var buildIndex))
+        {
+            Console.Error.WriteLine("usage: ReplayMaker BUILD-INDEX REPLAY-FILE");
+            return 2;
+        }
+
+        var content = ContentFolder.Locate();
+        var scenes = GameSetup.CreateScenes();
+        var grid = LevelGrid.Load(content.PathOf($"levels/level{buildIndex - 1}.tmj"));
+        var pilot = new Pilot(grid);
+        var recorder = new InputRecorder(pilot);
+        var runtime = new GameRuntime(scenes, StoredSettings.InMemory(), recorder, new RuntimeLog());
+        pilot.Runtime = runtime;
+        GameSetup.Install(runtime, content);
+        runtime.Start(buildIndex);
+        var record = runtime.Shared.Get<PlayerProperties>();
+        var frame = 0;
+        for (; frame < MostFrames && !record.LevelCoplete && !record.GameOver; frame++)
+        {
+            var health = record.heath;
+            runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+            if (record.heath < health)
+            {
+                Console.WriteLine($"frame {frame}: hurt at {runtime.Scene.FindByTag(Tags.Player)?.Position}, health {record.heath}");
+            }
+        }
+
+        var player = runtime.Scene.FindByTag(Tags.Player);
+        Console.WriteLine($"frame {frame}: complete {record.LevelCoplete}, game over {record.GameOver}, health {record.heath}, at {player?.Position}");
+        if (!record.LevelCoplete)
+        {
+            return 1;
+        }
+
+        for (var i = 0; i < FramesAfterTheEnd; i++)
+        {
+            runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+        }
+
+        File.WriteAllText(args[1], $"# Level {buildIndex - 1}, played by the replay maker: complete at frame {frame}.\n" + recorder.Script);
+        return 0;
+    }
+}
