@@ -43,6 +43,12 @@ public static class BossTemplates
     /// <summary>The one-eyed boss from horn to tentacle tips, about its middle.</summary>
     public static readonly Vector2 EyeBody = new(1.75f, 2.2f);
 
+    /// <summary>
+    /// How far the one-eyed boss's trigger reaches below its body, world units: hanging from a ceiling
+    /// 4 units over the floor it leaves a player room to walk, and wakes when the player passes under.
+    /// </summary>
+    public const float EyeReachBelow = 0.9f;
+
     /// <summary>Where the ice boss's ice appears, above its feet, unless the map names a spawn point.</summary>
     public static readonly Vector3 IceHeight = new(0f, 7f, 0f);
 
@@ -97,7 +103,7 @@ public static class BossTemplates
     {
         var boss = new SceneObject(EyeBoss) { Tag = Tags.Vrag, Layer = EnemyLayers.Enemy };
         var body = boss.Add(new RigidBody { Kind = BodyKind.Dynamic, FixedRotation = true, Mass = 4f, GravityScale = -Boss.DropGravity });
-        boss.Add(new Shape { Kind = ShapeKind.Box, Size = EyeBody + new Vector2(2f * Reach), IsTrigger = true });
+        boss.Add(new Shape { Kind = ShapeKind.Box, Size = EyeBody + new Vector2(2f * Reach, Reach + EyeReachBelow), Offset = new Vector2(0f, (Reach - EyeReachBelow) / 2f), IsTrigger = true });
 
         // The solid hull is a child's, so the boss hears only its trigger: a bullet costs one point.
         PlayerTemplate.Child(boss, "Hull", Vector3.Zero).Add(new Shape { Kind = ShapeKind.Box, Size = EyeBody, Friction = 0f });

@@ -25,7 +25,7 @@ public static class DragonTemplate
     public const string FireName = "DragonFire";
     public const string BodyName = "DragonBody";
 
-    public const int Health = 20;
+    public const int Health = 12;
     public const int DrawOrder = 17;
 
     /// <summary>Seconds between two fireballs while the dragon attacks.</summary>
@@ -37,7 +37,7 @@ public static class DragonTemplate
     public const float FireLifetime = 1.5f;
 
     /// <summary>The area around the dragon in which the player draws its attack, world units.</summary>
-    public static readonly Vector2 AttackArea = new(14f, 12f);
+    public static readonly Vector2 AttackArea = new(18f, 12f);
 
     /// <summary>Body box about the dragon's chest, in the 64 x 48 px picture with its feet at the position.</summary>
     public static readonly Vector2 BodySize = new(3.2f, 1.5f);
