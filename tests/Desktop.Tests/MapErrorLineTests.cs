@@ -15,7 +15,7 @@ public sealed class MapErrorLineTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_map_without_a_player_is_one_error_line_naming_the_map_file_with_the_stack_in_the_log_only()
+    public void AMapWithoutAPlayerIsOneErrorLineNamingTheMapFileWithTheStackInTheLogOnly()
     {
         var content = ContentWithLevelOne(MapWithoutPlayer);
         var data = folder.File("data");

@@ -1,12 +1,14 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Ads;
 
 namespace Jetpack.Desktop.Hosting;
 
 /// <summary>
 /// The --report line: one JSON object with the scene, the frames run, the stored "LevelComplete",
-/// the error that ended the run (or null), and every value the game's report hook adds
+/// the error that ended the run (or null), the advertisements the stand-in showed ("adsShown"), and
+/// every value the game's report hook adds
 /// (<see cref="HostServices.Report"/>). A failing hook is reported, not thrown.
 /// </summary>
 internal static class ExitReport
@@ -26,6 +28,7 @@ internal static class ExitReport
             ["frames"] = runtime?.Clock.FrameCount ?? 0,
             ["LevelComplete"] = runtime?.Settings.ReadNumber("LevelComplete") ?? 0,
             ["error"] = error,
+            ["adsShown"] = (runtime?.Host.Advertising as AdvertisingStandIn)?.Shown ?? [],
         };
         if (runtime?.Host.Report is { } report)
         {

@@ -93,11 +93,11 @@ public sealed class Enemy : Component
 
     protected override void OnFirstFrame()
     {
-        DragonBossDead = Runtime.Resources.Load<ObjectTemplate>("heatDragon");
-        explosion = Runtime.Resources.Load<ObjectTemplate>("Explosion");
+        DragonBossDead = Runtime.Resources.Find<ObjectTemplate>("heatDragon");
+        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion");
         audioplay = Owner.GetInTree<AudioPlay>();
         matDefault = spriteRend?.Material;
-        matBlink = Runtime.Resources.Load<Material>("Blink");
+        matBlink = Runtime.Resources.Find<Material>("Blink");
         current = 0f;
         dir = 1f;
     }

@@ -49,6 +49,7 @@ public static class LevelHud
         HeartsHud.AddTo(assets, root, player);
         WeaponHud.Build(assets, root, player);
         PauseHud.Build(assets, root, player.Scene!.Runtime);
+        EndScreens.AddTo(assets, root, player); // last: the end screens lie over the rest of the HUD
         return root;
     }
 

@@ -17,6 +17,9 @@ namespace Jetpack.Game.Hud;
 /// </summary>
 public static class WeaponHud
 {
+    /// <summary>The weapon buttons' bar.</summary>
+    public const string BarName = "WeaponBar";
+
     private const float SlotSize = 72f;
     private const float SlotGap = 8f;
 
@@ -33,7 +36,7 @@ public static class WeaponHud
         var pistol = weapons[1].Get<Pistol>()!;
         var blaster = weapons[2].Get<Blaster>()!;
 
-        var bar = LevelHud.Widget(root, "WeaponBar", new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2((3 * SlotSize) + (4 * SlotGap), SlotSize + (2 * SlotGap)));
+        var bar = LevelHud.Widget(root, BarName, new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2((3 * SlotSize) + (4 * SlotGap), SlotSize + (2 * SlotGap)));
         bar.Add(new UiImage { Tint = Backing });
         var slotX = new float[3];
         for (var k = 0; k < 3; k++)
@@ -151,7 +154,7 @@ public static class WeaponHud
 
     private static SceneObject AmmoPlate(GameAssets assets, SceneObject panel, out UiText label)
     {
-        var plate = LevelHud.Widget(panel, "AmmoPlate", new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(230f, 60f));
+        var plate = LevelHud.Widget(panel, "AmmoPlate", new Vector2(1f, 0f), new Vector2(-124f, 16f), new Vector2(230f, 60f));
         plate.Get<RectLayout>()!.Pivot = new Vector2(1f, 0f);
         plate.Add(new UiImage { Tint = Backing });
         var icon = LevelHud.Widget(plate, "AmmoIcon", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(48f, 48f));

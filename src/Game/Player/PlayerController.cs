@@ -85,10 +85,10 @@ public sealed class PlayerController : Component
     protected override void OnFirstFrame()
     {
         spriteRend = Get<Sprite>();
-        explosion = Runtime.Resources.Load<ObjectTemplate>("Explosion1");
-        explosion2 = Runtime.Resources.Load<ObjectTemplate>("Explosion2");
-        DeadParticle = Runtime.Resources.Load<ObjectTemplate>("DeadParticle");
-        matBlink = Runtime.Resources.Load<Material>("Blink");
+        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion1");
+        explosion2 = Runtime.Resources.Find<ObjectTemplate>("Explosion2");
+        DeadParticle = Runtime.Resources.Find<ObjectTemplate>("DeadParticle");
+        matBlink = Runtime.Resources.Find<Material>("Blink");
         matDefault = spriteRend?.Material;
         oncol = true;
     }
@@ -206,20 +206,13 @@ public sealed class PlayerController : Component
 
     protected override void OnTriggerLasts(Shape other)
     {
-        if (other.Owner.Tag == Tags.Vrag)
-        {
-            oncol = false;
-        }
-
+        TagLatch.Lasts(ref oncol, other, Tags.Vrag);
         PickUpBox(other.Owner);
     }
 
     protected override void OnTriggerEnd(Shape other)
     {
-        if (other.Owner.Tag == Tags.Vrag)
-        {
-            oncol = true;
-        }
+        TagLatch.Ends(ref oncol, other, Tags.Vrag);
 
         // The ground a hazard gives lasts only while it is touched; real ground sets it again next step.
         if (other.Owner.Tag == Tags.DeathZone)

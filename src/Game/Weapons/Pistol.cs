@@ -15,7 +15,8 @@ namespace Jetpack.Game.Weapons;
 /// <para>
 /// The aim is the pointer's point in the world (through the main camera, whatever the window's
 /// size) while the pointer is what the player aims with; after a press of the fire key, and until
-/// the pointer moves again, it is straight ahead on the side the character faces. The trigger is
+/// the pointer moves again, it is straight ahead on the side the character faces. An aiming stick
+/// pushed past its dead zone aims while it is held. The trigger is
 /// the pointer held on the world (a press that began on a HUD widget belongs to the HUD) or the
 /// fire key. Nothing fires or reloads while the game stands still (time scale 0).
 /// </para>
@@ -202,6 +203,14 @@ public sealed class Pistol : Component
     private Vector2 AimDirection()
     {
         var input = Input;
+        var stick = new Vector2(input.Axis(AimAxes.X), input.Axis(AimAxes.Y));
+        if (stick.Length() >= AimAxes.DeadZone)
+        {
+            // Let go, the stick leaves the pistol pointing ahead until the pointer moves again.
+            aimByFacing = true;
+            return stick;
+        }
+
         var pointer = input.PointerPosition;
         var pointerMoved = pointerSeen && pointer != lastPointer;
         lastPointer = pointer;

@@ -158,7 +158,7 @@ public sealed class GameRuntime
             scene.Lifecycle.RunFirstFrames();
             IsInPhysicsStep = true;
             scene.Lifecycle.RunPhysicsSteps();
-            scene.Physics.Step(GameClock.PhysicsStepSeconds);
+            scene.Physics.Advance(GameClock.PhysicsStepSeconds);
             IsInPhysicsStep = false;
             steps++;
         }

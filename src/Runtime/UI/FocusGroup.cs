@@ -38,12 +38,12 @@ public sealed class FocusGroup : Component, IInputPhase
     public List<Binding> BackBindings { get; } = [];
 
     /// <summary>The control that has the focus when the group comes on; null for the first one.</summary>
-    public UiControl? StartFocus;
+    public UiControl? StartFocus { get; set; }
 
     /// <summary>How far one left or right step moves a focused slider, as a fraction of its range.</summary>
-    public float SliderStep = 0.05f;
+    public float SliderStep { get; set; } = 0.05f;
 
-    public Color RingColour = new(255, 214, 90);
+    public Color RingColour { get; set; } = new(255, 214, 90);
 
     [NotCopied]
     private long switchedOnAs;

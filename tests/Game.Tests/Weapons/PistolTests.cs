@@ -48,6 +48,27 @@ public class PistolTests
         Assert.Equal(Grip(world).Y, bullet.Position.Y, 0.2f);
     }
 
+    [Theory]
+    [InlineData(-1f, -1f)]
+    [InlineData(0.2f, 0.9f)]
+    public void AnAimingStickAimsWhileItIsPushed(float x, float y)
+    {
+        var world = Armoury.Start(Armoury.PistolSlot);
+        world.PointAt(Grip(world) - new Vector2(5f, 0f));
+        world.Step();
+        Assert.Equal(180f, MathF.Abs(world.Pistol().Owner.Rotation.Z), 1f);
+        var script = world.Host.Input;
+        script.AxisAt(world.Host.Frame, AimAxes.X, x);
+        script.AxisAt(world.Host.Frame, AimAxes.Y, y);
+        world.Step();
+        Assert.Equal(MathF.Atan2(y, x) * 180f / MathF.PI, world.Pistol().Owner.Rotation.Z, 1f);
+
+        script.AxisAt(world.Host.Frame, AimAxes.X, 0f);
+        script.AxisAt(world.Host.Frame, AimAxes.Y, 0f);
+        world.Step();
+        Assert.Equal(0f, world.Pistol().Owner.Rotation.Z, 1f); // straight ahead, not back to the pointer
+    }
+
     [Fact]
     public void HoldingFireEmptiesTheMagazineOneShotPerCoolDownThenClicks()
     {
