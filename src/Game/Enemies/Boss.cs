@@ -131,7 +131,7 @@ public sealed class Boss : Component
     protected override void OnFirstFrame()
     {
         spriteRenderer = Get<Sprite>();
-        matBlink = Runtime.Resources.Load<Material>("EnemyBlink");
+        matBlink = Runtime.Resources.Find<Material>("EnemyBlink");
         matDefoult = spriteRenderer?.Material;
         explosionIcuBoss = Template("Explosion5");
         explosionOneBoss = Template("Explosion6");
@@ -369,5 +369,5 @@ public sealed class Boss : Component
         }
     }
 
-    private ObjectTemplate? Template(string name) => Runtime.Resources.Load<ObjectTemplate>(name);
+    private ObjectTemplate? Template(string name) => Runtime.Resources.Find<ObjectTemplate>(name);
 }
