@@ -65,7 +65,7 @@ public static class WeaponTemplates
 
         var hands = PlayerTemplate.Child(holder, "NoWeapon", Vector3.Zero);
         var pistol = BuildPistol(assets, holder);
-        var blaster = BuildBlaster(assets, holder);
+        var blaster = BuildBlaster(assets, holder, controller);
         pistol.Switch(false);
         blaster.Switch(false);
         controller.weapons = [hands, pistol, blaster];
@@ -88,12 +88,13 @@ public static class WeaponTemplates
         return pistol;
     }
 
-    private static SceneObject BuildBlaster(GameAssets assets, SceneObject holder)
+    private static SceneObject BuildBlaster(GameAssets assets, SceneObject holder, PlayerController controller)
     {
         var blaster = Weapon(assets, holder, "Blaster", "blaster", "idle");
         var muzzle = PlayerTemplate.Child(blaster, "Muzzle", new Vector3(0.8f, 0.05f, 0f));
         blaster.Add(new Blaster
         {
+            playerController = controller,
             ammo = Projectile(assets, BlasterBolt),
             shotDir = muzzle,
             shotTime = BlasterCoolDown,

@@ -195,4 +195,19 @@ public class WeaponSwitchTests
         Assert.False(inventory.ButtonTrue.IsSwitchedOn);
         Assert.True(inventory.ButtonFalse.IsSwitchedOn);
     }
+
+    [Fact]
+    public void AFirePointFollowsThePlayersXAndKeepsItsHeight()
+    {
+        SceneObject point = null!;
+        var world = Armoury.Start(Armoury.NoWeapon, (w, scene) =>
+        {
+            point = scene.Add(new SceneObject("FirePoint") { LocalPosition = new Vector3(-3f, 4f, 2f) });
+            point.Add(new Game.Weapons.FirePointsMove { playertransform = w.Player });
+        });
+        world.Host.Hold(Key.D);
+        world.Step(30);
+
+        Assert.Equal(new Vector3(world.Player.Position.X, 4f, 0f), point.Position);
+    }
 }
