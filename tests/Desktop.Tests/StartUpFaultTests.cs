@@ -29,7 +29,9 @@ public sealed class StartUpFaultTests : IDisposable
     [XvfbFact]
     public void AnXServerWithoutOpenGLIsOneLineAndExit3()
     {
-        var run = ProgramRun.Start(["--frames", "1", "--data-dir", data.Path], wrapper: ["xvfb-run", "-a", "-s", "-screen 0 640x480x24 -extension GLX"]);
+        using var server = new OwnXServer("-screen", "0", "640x480x24", "-extension", "GLX");
+
+        var run = ProgramRun.Start(["--frames", "1", "--data-dir", data.Path], new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["XAUTHORITY"] = null });
 
         AssertNoDisplay(run, "has no OpenGL");
     }
