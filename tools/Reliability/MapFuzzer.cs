@@ -21,8 +21,8 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
     private const long MemoryLimit = 64L << 20;
     private const int FramesAfterTheBuild = 3;
 
-X
-    private const int MostCharacters = 4 << 20;
+    /// <summary>The largest mutant tried: six times the largest level, so the limits above measure the loader, not the input's size.</summary>
+    private const int MostCharacters = 2 << 20;
 
     private readonly Random random = new(seed);
     private readonly List<string> findings = [];
