@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jetpack.Game.Enemies;
+using Jetpack.Game.Flow;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
@@ -142,6 +143,36 @@ public class BossTests
         settings.playercamera.Enabled = !cameraTryaska;
         arena.Step();
         Assert.Equal(cameraTryaska, settings.playercamera.Enabled);
+    }
+
+    /// <summary>The ice boss's pounding shakes the view once, for about a second, unless screen shakes are switched off.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePoundingQuakesTheViewOnceUnlessScreenShakeIsOff(bool screenShake)
+    {
+        var before = MotionComfort.ScreenShake;
+        MotionComfort.ScreenShake = screenShake;
+        try
+        {
+            var (arena, _) = Fight(BossTemplates.IceBoss);
+            var lens = arena.Scene.FindByName(CameraShake.LensName)!;
+            StandIn(arena, Near);
+            var widest = 0f;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                arena.Step();
+                widest = MathF.Max(widest, lens.LocalPosition.Length());
+            }
+
+            Assert.Equal(screenShake, widest > 0.05f);
+            arena.StepSeconds(1f);
+            Assert.Equal(Vector3.Zero, lens.LocalPosition);
+        }
+        finally
+        {
+            MotionComfort.ScreenShake = before;
+        }
     }
 
     [Fact]
