@@ -30,7 +30,7 @@ internal static class GameLauncher
         }
 
         var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
-        var times = options.Bench ? new FrameTimes() : null;
+        var times = options.Bench ? new FrameTimes(output) : null;
         GameRuntime? runtime = null;
         string? failure;
         if (options.Headless)
