@@ -171,7 +171,7 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
         }
         catch (Exception e)
         {
-            outcome = $"{e.GetType().Name}: {e.Message}";
+            outcome = $"{e.GetType().Name}: {e.Message} {e.StackTrace?.Split('\n')[0].Trim()}";
         }
 
         return (outcome, clock.Elapsed, GC.GetAllocatedBytesForCurrentThread() - before);
