@@ -71,7 +71,7 @@ public class LevelLoadBench
     /// <summary>Stands in for a game component with a tuning value and an object reference set by the map.</summary>
     public sealed class Walker : Component
     {
-        public float speed;
-        public SceneObject? target;
+        public float Speed { get; set; }
+        public SceneObject? Target { get; set; }
     }
 }

@@ -98,8 +98,8 @@ internal static class LevelLoadMapWriter
             var comma = i == Walkers - 1 ? "" : ",";
             json.Append(CultureInfo.InvariantCulture, $$"""
                 {"id":{{id}},"name":"Walker {{i}}","type":"Walker","x":{{i * 128}},"y":{{800}},"width":16,"height":32,"rotation":{{i % 4 * 90}},
-                 "properties":[{"name":"Walker.speed","type":"float","value":{{1.5 + i % 3}}},
-                  {"name":"Walker.target","type":"object","value":{{1 + i}}},
+                 "properties":[{"name":"Walker.Speed","type":"float","value":{{1.5 + i % 3}}},
+                  {"name":"Walker.Target","type":"object","value":{{1 + i}}},
                   {"name":"Body/Shape.Offset","type":"string","value":"0,0.5"}]}{{comma}}
                 """);
         }

@@ -28,7 +28,7 @@ internal sealed class PhysicsBenchScene
         for (var i = 0; i < 100; i++)
         {
             MoveByCode();
-            World.Step(StepSeconds);
+            World.Advance(StepSeconds);
         }
     }
 

@@ -33,7 +33,7 @@ public class PhysicsStepBench
     public void WholeStep()
     {
         whole.MoveByCode();
-        whole.World.Step(PhysicsBenchScene.StepSeconds);
+        whole.World.Advance(PhysicsBenchScene.StepSeconds);
     }
 
     [Benchmark(Baseline = true)]

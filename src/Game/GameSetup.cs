@@ -28,6 +28,10 @@ public static class GameSetup
         scenes.Add(SceneNames.Ending, EndingScene.Build);
         Showcase.ShowcaseScenes.AddTo(scenes);
         scenes.Add(ArtGalleryScene.Name, ArtGalleryScene.Build);
+        scenes.Add(HeartRowScene.Name, HeartRowScene.Build);
+        scenes.Add(MechanismsScene.Name, MechanismsScene.Build);
+        scenes.Add(WeaponRangeScene.Name, WeaponRangeScene.Build);
+        scenes.Add(EnemiesScene.Name, EnemiesScene.Build);
         return scenes;
     }
 

@@ -20,7 +20,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless", "--screenshot", "frame.png")]
     [InlineData("--headless", "--input", "no-such-script.txt")]
     [InlineData("--headless", "--content", "no-such-folder")]
-    public void A_bad_argument_prints_the_usage_and_exits_with_2(params string[] arguments)
+    public void ABadArgumentPrintsTheUsageAndExitsWith2(params string[] arguments)
     {
         var run = ProgramRun.Start([.. arguments, "--data-dir", data.Path]);
 
@@ -30,7 +30,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void A_script_with_a_bad_line_is_a_bad_argument_naming_the_line()
+    public void AScriptWithABadLineIsABadArgumentNamingTheLine()
     {
         File.WriteAllText(data.File("input.txt"), "10 hold D\n20 jump\n");
 
@@ -44,7 +44,7 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("5 hold D\n", 126)]
     [InlineData("# nothing but a comment\n", 121)]
-    public void A_script_without_frames_ends_two_seconds_after_its_last_command(string script, int frames)
+    public void AScriptWithoutFramesEndsTwoSecondsAfterItsLastCommand(string script, int frames)
     {
         File.WriteAllText(data.File("input.txt"), script);
 
@@ -56,7 +56,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void The_readme_replay_ends_by_itself_with_level_one_complete()
+    public void TheReadmeReplayEndsByItselfWithLevelOneComplete()
     {
         var replay = Jetpack.Game.Content.ContentFolder.Locate().PathOf("replays/level1.txt");
 
@@ -69,7 +69,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_the_window_cannot_open_and_one_line_says_why()
+    public void WithoutADisplayTheWindowCannotOpenAndOneLineSaysWhy()
     {
         var run = ProgramRun.Start(["--frames", "1", "--data-dir", data.Path], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
@@ -88,7 +88,7 @@ public sealed class CommandLineTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Headless_frames_end_with_one_json_report_line(string? scene, string expectedScene)
+    public void HeadlessFramesEndWithOneJsonReportLine(string? scene, string expectedScene)
     {
         string[] sceneArguments = scene is null ? [] : ["--scene", scene];
         var run = ProgramRun.Start(["--headless", "--frames", "10", "--report", "--data-dir", data.Path, .. sceneArguments]);
@@ -103,7 +103,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void The_report_shows_the_progress_stored_in_the_data_folder()
+    public void TheReportShowsTheProgressStoredInTheDataFolder()
     {
         File.WriteAllText(data.File("settings.json"), """{ "LevelComplete": 3 }""");
 
@@ -114,7 +114,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Without_data_dir_the_data_folder_is_under_XDG_DATA_HOME_with_defaults_written()
+    public void WithoutDataDirTheDataFolderIsUnderXDGDATAHOMEWithDefaultsWritten()
     {
         var run = ProgramRun.Start(["--headless", "--frames", "1"], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data.Path });
 
@@ -127,7 +127,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Bench_prints_the_frame_time_figures()
+    public void BenchPrintsTheFrameTimeFigures()
     {
         var run = ProgramRun.Start(["--headless", "--frames", "60", "--bench", "--scene", ShowcaseScenes.SpriteBench, "--data-dir", data.Path]);
 

@@ -16,7 +16,7 @@ public sealed class DesktopSettingsTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void The_first_run_writes_the_defaults_and_the_next_reads_them_back()
+    public void TheFirstRunWritesTheDefaultsAndTheNextReadsThemBack()
     {
         var first = DesktopSettings.LoadOrCreate(SettingsFile, log);
         var second = DesktopSettings.LoadOrCreate(SettingsFile, log);
@@ -29,7 +29,7 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_file_with_some_entries_keeps_the_defaults_for_the_rest()
+    public void AFileWithSomeEntriesKeepsTheDefaultsForTheRest()
     {
         File.WriteAllText(SettingsFile, """
             {
@@ -52,7 +52,7 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData("")]
     [InlineData("[1, 2]")]
     [InlineData("{ \"values\": { \"StorePage\": 7 } }")]
-    public void A_damaged_file_gives_the_defaults_one_log_line_and_is_kept_aside_and_repaired(string damaged)
+    public void ADamagedFileGivesTheDefaultsOneLogLineAndIsKeptAsideAndRepaired(string damaged)
     {
         File.WriteAllText(SettingsFile, damaged);
 
@@ -66,7 +66,7 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_that_cannot_be_kept_aside_is_left_as_it_is()
+    public void ADamagedFileThatCannotBeKeptAsideIsLeftAsItIs()
     {
         File.WriteAllText(SettingsFile, "{ damaged");
         Directory.CreateDirectory(SettingsFile + ".damaged");

@@ -22,7 +22,7 @@ public sealed class GamepadMappingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void Only_whole_mappings_for_this_system_are_taken_and_counted(string text, int taken, int lines)
+    public void OnlyWholeMappingsForThisSystemAreTakenAndCounted(string text, int taken, int lines)
     {
         var picked = GamepadMappingText.Pick(text);
 
@@ -32,7 +32,7 @@ public sealed class GamepadMappingTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_file_of_random_bytes_is_logged_as_none_taken()
+    public void AFileOfRandomBytesIsLoggedAsNoneTaken()
     {
         var bytes = new byte[4096];
         new Random(15).NextBytes(bytes);

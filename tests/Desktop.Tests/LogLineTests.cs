@@ -14,7 +14,7 @@ public sealed class LogLineTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Footstep_lines_stay_in_the_log_file_unless_verbose(bool verbose)
+    public void FootstepLinesStayInTheLogFileUnlessVerbose(bool verbose)
     {
         string[] extra = verbose ? ["--verbose"] : [];
         var replay = ContentFolder.Locate().PathOf("replays/level1.txt");
@@ -27,7 +27,7 @@ public sealed class LogLineTests : IDisposable
     }
 
     [Fact]
-    public void A_warning_reaches_standard_error_and_the_log_file()
+    public void AWarningReachesStandardErrorAndTheLogFile()
     {
         File.WriteAllText(data.File("settings.json"), "{ damaged");
 

@@ -14,18 +14,28 @@ public sealed class MapErrorLineTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
-    public void A_map_without_a_player_is_one_error_line_naming_the_map_file_with_the_stack_in_the_log_only()
+    public static TheoryData<string, string> Maps => new()
     {
-        var content = ContentWithLevelOne(MapWithoutPlayer);
+        { MapWithoutPlayer, "no object of class 'Player' is placed; a level needs one." },
+        {
+            MapWithoutPlayer.Replace("\"layers\"", "\"properties\": [ { \"name\": \"music\", \"type\": \"string\", \"value\": \"../../grass\" } ], \"layers\"", StringComparison.Ordinal),
+            "map properties: the music \"../../grass\" is not a sound of the game"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void AMapTheGameCannotPlayIsOneErrorLineNamingTheMapFileWithTheStackInTheLogOnly(string map, string problem)
+    {
+        var content = ContentWithLevelOne(map);
         var data = folder.File("data");
 
         var run = ProgramRun.Start(["--headless", "--scene", "2", "--frames", "5", "--content", content, "--data-dir", data]);
 
         Assert.Equal(1, run.ExitCode);
         var line = Assert.Single(run.ErrorLines);
-        var map = Path.Combine(content, "levels", "level1.tmj");
-        Assert.Equal($"The game stopped on an error: {map}: no object of class 'Player' is placed; a level needs one.", line);
+        var mapFile = Path.Combine(content, "levels", "level1.tmj");
+        Assert.StartsWith($"The game stopped on an error: {mapFile}: {problem}", line, StringComparison.Ordinal);
         Assert.Contains("   at ", File.ReadAllText(Path.Combine(data, "jetpack.log")), StringComparison.Ordinal);
     }
 

@@ -49,18 +49,10 @@ public sealed class ProgramRun
         }
     }
 
-    /// <summary>
-    /// Starts the program with <paramref name="arguments"/>; <paramref name="environment"/> values of null
-    /// remove a variable; <paramref name="wrapper"/> is a command that starts the program in turn (xvfb-run ...).
-    /// </summary>
-    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, IReadOnlyList<string>? wrapper = null)
+    /// <summary>Starts the program with <paramref name="arguments"/>; <paramref name="environment"/> values of null remove a variable.</summary>
+    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var info = new ProcessStartInfo(wrapper?[0] ?? "dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var part in wrapper?.Skip(1).Append("dotnet") ?? [])
-        {
-            info.ArgumentList.Add(part);
-        }
-
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(ProgramPath);
         foreach (var argument in arguments)

@@ -21,7 +21,7 @@ public sealed class ShowcaseWindowTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [DisplayFact]
-    public void The_showcase_draws_its_world_and_canvas_in_the_expected_colours()
+    public void TheShowcaseDrawsItsWorldAndCanvasInTheExpectedColours()
     {
         var shot = TakeShowcaseShot("showcase.png");
 
@@ -54,7 +54,7 @@ public sealed class ShowcaseWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_scripted_click_on_the_play_button_switches_the_lamp_on()
+    public void AScriptedClickOnThePlayButtonSwitchesTheLampOn()
     {
         var button = PlayButtonCorner + (ButtonSize / 2f);
         File.WriteAllText(folder.File("click.txt"), $"""

@@ -19,7 +19,7 @@ public sealed class StartUpFaultTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenDisplays))]
-    public void A_display_that_cannot_carry_the_window_is_one_line_and_exit_3(string? display, string? wayland, string expected)
+    public void ADisplayThatCannotCarryTheWindowIsOneLineAndExit3(string? display, string? wayland, string expected)
     {
         var run = ProgramRun.Start(["--frames", "1", "--data-dir", data.Path], new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
 
@@ -27,9 +27,11 @@ public sealed class StartUpFaultTests : IDisposable
     }
 
     [XvfbFact]
-    public void An_X_server_without_OpenGL_is_one_line_and_exit_3()
+    public void AnXServerWithoutOpenGLIsOneLineAndExit3()
     {
-        var run = ProgramRun.Start(["--frames", "1", "--data-dir", data.Path], wrapper: ["xvfb-run", "-a", "-s", "-screen 0 640x480x24 -extension GLX"]);
+        using var server = new OwnXServer("-screen", "0", "640x480x24", "-extension", "GLX");
+
+        var run = ProgramRun.Start(["--frames", "1", "--data-dir", data.Path], new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["XAUTHORITY"] = null });
 
         AssertNoDisplay(run, "has no OpenGL");
     }
@@ -37,7 +39,7 @@ public sealed class StartUpFaultTests : IDisposable
     [Theory]
     [InlineData("a-file")]
     [InlineData("a-file/data")]
-    public void A_data_dir_that_cannot_be_made_is_one_line_naming_it_and_exit_2(string given)
+    public void ADataDirThatCannotBeMadeIsOneLineNamingItAndExit2(string given)
     {
         File.WriteAllText(data.File("a-file"), "");
         var folder = data.File(given);
@@ -51,7 +53,7 @@ public sealed class StartUpFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_default_data_folder_that_cannot_be_made_leaves_the_settings_in_memory_and_says_so_once()
+    public void ADefaultDataFolderThatCannotBeMadeLeavesTheSettingsInMemoryAndSaysSoOnce()
     {
         File.WriteAllText(data.File("a-file"), "");
 
@@ -66,7 +68,7 @@ public sealed class StartUpFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_content_folder_without_the_game_content_is_refused_up_front()
+    public void AContentFolderWithoutTheGameContentIsRefusedUpFront()
     {
         Directory.CreateDirectory(data.File("not-content"));
 
@@ -81,7 +83,7 @@ public sealed class StartUpFaultTests : IDisposable
     [InlineData("abc")]
     [InlineData("1.5")]
     [InlineData("99999999999")]
-    public void Frames_that_are_not_a_whole_number_say_so_in_words(string frames)
+    public void FramesThatAreNotAWholeNumberSaySoInWords(string frames)
     {
         var run = ProgramRun.Start(["--headless", "--frames", frames, "--data-dir", data.Path]);
 

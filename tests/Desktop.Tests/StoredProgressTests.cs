@@ -11,7 +11,7 @@ public sealed class StoredProgressTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public void A_progress_write_that_fails_at_the_level_exit_is_logged_and_the_game_goes_on()
+    public void AProgressWriteThatFailsAtTheLevelExitIsLoggedAndTheGameGoesOn()
     {
         File.WriteAllText(data.File("settings.json"), """{ "LevelComplete": 1 }""");
         Directory.CreateDirectory(data.File("settings.json.tmp"));

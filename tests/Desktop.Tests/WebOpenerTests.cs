@@ -10,7 +10,7 @@ public sealed class WebOpenerTests
     [InlineData("https://jetpack-crystals.example/store", "https://jetpack-crystals.example/store")]
     [InlineData("http://example.com", "http://example.com/")]
     [InlineData("HTTPS://Example.com/a b?x=1;rm -rf", "https://example.com/a%20b?x=1;rm%20-rf")]
-    public void An_http_or_https_address_goes_to_the_opener_as_one_argument_without_a_shell(string address, string passed)
+    public void AnHttpOrHttpsAddressGoesToTheOpenerAsOneArgumentWithoutAShell(string address, string passed)
     {
         var (opener, started, log) = Make();
 
@@ -32,7 +32,7 @@ public sealed class WebOpenerTests
     [InlineData("mailto:someone@example.com")]
     [InlineData("http://")]
     [InlineData("-a https://example.com")]
-    public void Anything_else_is_logged_and_dropped(string address)
+    public void AnythingElseIsLoggedAndDropped(string address)
     {
         var (opener, started, log) = Make();
 

@@ -18,6 +18,7 @@ Sketch format (a line starting with # is a comment):
     end
     objects:
     CLASS NAME at COL ROW {Component.field: value, ...}
+    CLASS NAME at COL ROW TURN {...}            (turned TURN degrees clockwise, as Tiled turns objects)
     marker NAME at COL ROW
     CLASS NAME box COL ROW WIDTH HEIGHT {...}   (a rectangle object, in tiles, from its top-left cell)
 
@@ -135,7 +136,7 @@ def main(sketch_path, map_path, tileset_path="content/levels/tiles.tsj"):
     rng = random.Random(sketch_path)
     height, width = len(grid), len(grid[0])
     layers = {name: [0] * (width * height) for name in ("Back", "Ground", "Hazard", "Front")}
-    placed = []  # (class, name, x px, y px, w px, h px, properties text)
+    placed = []  # (class, name, x px, y px, w px, h px, properties text, turn in degrees)
 
     for r, row in enumerate(grid):
         for c, ch in enumerate(row):
@@ -155,7 +156,7 @@ def main(sketch_path, map_path, tileset_path="content/levels/tiles.tsj"):
                 props = ""
                 if ch == "E":
                     props = f"trig.player: @Player, trig.money: @Player, trig.index: {head.get('crystals', '3')}"
-                placed.append((kind, name, c * 16 + 8, (r + 1) * 16, 0, 0, props))
+                placed.append((kind, name, c * 16 + 8, (r + 1) * 16, 0, 0, props, 0))
             # Decoration on empty cells that stand on ground.
             if ch in ".c" and r + 1 < height and grid[r + 1][c] == "#" and rng.random() < 0.18:
                 layers["Back"][at] = ids[rng.choice(DECOR[setting])]
@@ -172,22 +173,23 @@ def main(sketch_path, map_path, tileset_path="content/levels/tiles.tsj"):
         kind, name, how, numbers, props = match.groups()
         n = [float(x) for x in numbers.split()]
         if how == "at":
-            placed.append((None if kind == "marker" else kind, name, n[0] * 16 + 8, (n[1] + 1) * 16, 0, 0, (props or "{}")[1:-1]))
+            turn = n[2] if len(n) > 2 else 0
+            placed.append((None if kind == "marker" else kind, name, n[0] * 16 + 8, (n[1] + 1) * 16, 0, 0, (props or "{}")[1:-1], turn))
         else:
-            placed.append((kind, name, n[0] * 16, n[1] * 16, n[2] * 16, n[3] * 16, (props or "{}")[1:-1]))
+            placed.append((kind, name, n[0] * 16, n[1] * 16, n[2] * 16, n[3] * 16, (props or "{}")[1:-1], 0))
 
     names = {}
     for i, p in enumerate(placed):
         if p[1]:
             names.setdefault(p[1], i + 1)
     objects = []
-    for i, (kind, name, x, y, w, h, props) in enumerate(placed):
+    for i, (kind, name, x, y, w, h, props, turn) in enumerate(placed):
         obj = {"id": i + 1, "name": name}
         if kind:
             obj["type"] = kind
         if w == 0 and h == 0:
             obj["point"] = True
-        obj.update({"x": x, "y": y, "width": w, "height": h, "rotation": 0, "visible": True})
+        obj.update({"x": x, "y": y, "width": w, "height": h, "rotation": turn, "visible": True})
         properties = []
         for prop in split_properties(props):
             key, _, value = prop.partition(":")

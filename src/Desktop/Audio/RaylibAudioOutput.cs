@@ -42,10 +42,10 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         return new RaylibAudioOutput(contentRoot, sink.Log);
     }
 
-    public void Play(AudioSource source, AudioClip clip, float volume, bool loop)
+    public void Play(AudioSource source, AudioClip clip, float volume, bool looping)
     {
         StopMain(source);
-        var voice = loop ? StreamOf(source, clip, volume) : SoundOf(source, clip, volume);
+        var voice = looping ? StreamOf(source, clip, volume) : SoundOf(source, clip, volume);
         if (voice is null)
         {
             return;
@@ -67,7 +67,7 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         voice.Start(GainOf(source.Group));
     }
 
-    public void Stop(AudioSource source)
+    public void Silence(AudioSource source)
     {
         StopMain(source);
         for (var i = oneShots.Count - 1; i >= 0; i--)
@@ -103,9 +103,32 @@ internal sealed class RaylibAudioOutput(string? contentRoot, RuntimeLog log) : I
         }
     }
 
-    /// <summary>Once a frame: streams are fed, finished sounds let go.</summary>
+    /// <summary>True while every voice is held (an advertisement card covers the game).</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>Holds every voice where it is, music and effects, or lets them all go on.</summary>
+    public void HoldAll(bool held)
+    {
+        if (held == IsHeld)
+        {
+            return;
+        }
+
+        IsHeld = held;
+        foreach (var voice in mains.Values.Concat(oneShots))
+        {
+            voice.Hold(held);
+        }
+    }
+
+    /// <summary>Once a frame: streams are fed, finished sounds let go. A held sound is not finished.</summary>
     public void Update()
     {
+        if (IsHeld)
+        {
+            return;
+        }
+
         foreach (var voice in mains.Values)
         {
             voice.Feed();

@@ -59,6 +59,33 @@ internal sealed class Voice
         }
     }
 
+    /// <summary>Holds the voice where it is (<paramref name="paused"/>) or lets it go on from there.</summary>
+    public void Hold(bool paused)
+    {
+        if (Sound is { } sound)
+        {
+            if (paused)
+            {
+                Raylib.PauseSound(sound);
+            }
+            else
+            {
+                Raylib.ResumeSound(sound);
+            }
+        }
+        else if (Music is { } music)
+        {
+            if (paused)
+            {
+                Raylib.PauseMusicStream(music);
+            }
+            else
+            {
+                Raylib.ResumeMusicStream(music);
+            }
+        }
+    }
+
     /// <summary>Feeds a stream its next samples; the window library wants this every frame.</summary>
     public void Feed()
     {

@@ -13,6 +13,7 @@ internal static class LaunchCommand
     private static readonly Option<bool> ReportOption = new("--report") { Description = "On exit print one JSON line with the scene, the frame count and the game's state." };
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for settings, log and screenshots.", HelpName = "DIR" };
     private static readonly Option<string?> ContentOption = new("--content") { Description = "The game's content folder (default: content/ above the program or the current folder).", HelpName = "DIR" };
+    private static readonly Option<string?> AdsOption = new Option<string?>("--ads") { Description = "How the advertising stand-in answers (default: desktop.json's \"Advertising\").", HelpName = "on|off|never-ready" }.AcceptOnlyFromAmong("on", "off", "never-ready");
     private static readonly Option<bool> MuteOption = new("--mute") { Description = "Play no sound." };
     private static readonly Option<bool> BenchOption = new("--bench") { Description = "Print frame-time figures (median, 99th percentile, worst) at exit." };
     private static readonly Option<bool> FullscreenOption = new("--fullscreen") { Description = "Start in borderless fullscreen at the desktop's resolution." };
@@ -60,6 +61,7 @@ internal static class LaunchCommand
             DataDirectory = result.GetValue(DataDirOption),
             ContentDirectory = result.GetValue(ContentOption),
             Mute = result.GetValue(MuteOption),
+            Advertising = result.GetValue(AdsOption),
             Bench = result.GetValue(BenchOption),
             Fullscreen = result.GetValue(FullscreenOption),
             NoVsync = result.GetValue(NoVsyncOption),
@@ -113,7 +115,7 @@ internal static class LaunchCommand
         [
             SceneOption, FramesOption, ScreenshotOption, HeadlessOption, InputOption, ReportOption,
             DataDirOption, ContentOption, MuteOption, BenchOption, FullscreenOption, NoVsyncOption,
-            RecordOption, OverviewOption, VerboseOption,
+            RecordOption, OverviewOption, VerboseOption, AdsOption,
         ];
         foreach (var option in options)
         {

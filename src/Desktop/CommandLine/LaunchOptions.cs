@@ -25,6 +25,9 @@ internal sealed record LaunchOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>How the advertising stand-in answers ("on", "off", "never-ready"); null takes desktop.json's "Advertising".</summary>
+    public string? Advertising { get; init; }
+
     public bool Bench { get; init; }
 
     public bool Fullscreen { get; init; }

@@ -1,13 +1,17 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Ads;
+using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Desktop.Hosting;
 
 /// <summary>
 /// The --report line: one JSON object with the scene, the frames run, the stored "LevelComplete",
-/// the error that ended the run (or null), and every value the game's report hook adds
-/// (<see cref="HostServices.Report"/>). A failing hook is reported, not thrown.
+/// the error that ended the run (or null), the advertisements the stand-in showed ("adsShown"),
+/// every value the game's report hook adds (<see cref="HostServices.Report"/>), and "stateHash", the
+/// fingerprint of the final state and all those values (<see cref="StateFingerprint"/>), which two
+/// runs of one replay must share. A failing hook is reported, not thrown.
 /// </summary>
 internal static class ExitReport
 {
@@ -26,10 +30,16 @@ internal static class ExitReport
             ["frames"] = runtime?.Clock.FrameCount ?? 0,
             ["LevelComplete"] = runtime?.Settings.ReadNumber("LevelComplete") ?? 0,
             ["error"] = error,
+            ["adsShown"] = (runtime?.Host.Advertising as AdvertisingStandIn)?.Shown ?? [],
         };
         if (runtime?.Host.Report is { } report)
         {
             AddGameValues(values, report, runtime);
+        }
+
+        if (runtime is not null)
+        {
+            values["stateHash"] = StateFingerprint.Of(runtime, JsonSerializer.Serialize(values, JsonOptions));
         }
 
         return JsonSerializer.Serialize(values, JsonOptions);

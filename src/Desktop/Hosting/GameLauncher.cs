@@ -1,3 +1,4 @@
+using Jetpack.Desktop.Ads;
 using Jetpack.Desktop.Audio;
 using Jetpack.Desktop.CommandLine;
 using Jetpack.Desktop.Drawing;
@@ -37,8 +38,9 @@ internal static class GameLauncher
             failure = RunGuarded(log, () =>
             {
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script);
+                AdvertisingSetup.Install(runtime, options, settings, log);
                 runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
-                StartGame(runtime, plan, settings, log);
+                StartGame(runtime, plan, settings, data, log);
                 HeadlessLoop.Run(runtime, plan.FrameLimit(options.Frames), times);
             });
         }
@@ -54,6 +56,7 @@ internal static class GameLauncher
             LoadGamepadMappings(data, log);
             using var textures = new TextureCache(plan.Content?.Root, log);
             using var audio = options.Mute ? null : RaylibAudioOutput.Open(plan.Content?.Root, sink);
+            using var card = new AdvertisementCard(plan.Content?.Root, log, closesByItself: plan.Script is not null);
             var devices = new DeviceInput();
             var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
             failure = RunGuarded(log, () =>
@@ -61,17 +64,25 @@ internal static class GameLauncher
                 runtime = CreateRuntime(plan, data, log, settings, plan.Script is { } script ? new WindowScriptedInput(script) : (IInputSource?)recorder ?? devices);
                 devices.FocusLost += runtime.Host.LoseFocus;
                 runtime.Audio.Output = audio;
+                AdvertisingSetup.Install(runtime, options, settings, log).Showing += card.Show;
                 runtime.Host.OpenWebAddress = new WebOpener(log).Open;
-                StartGame(runtime, plan, settings, log);
+                runtime.Host.ToggleFullscreen = GameWindow.ToggleFullscreen;
+                runtime.Host.IsFullscreen = GameWindow.IsFullscreen;
+                StartGame(runtime, plan, settings, data, log);
                 // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
                 var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
-                new WindowLoop(runtime, textures, audio, data, log).Run(plan.FrameLimit(options.Frames), options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
+                new WindowLoop(runtime, textures, audio, data, log, card).Run(plan.FrameLimit(options.Frames), options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
             });
             if (recorder is not null)
             {
                 // Written also when the game stopped on an error: that is the run a bug report needs.
                 SaveRecording(recorder, options.RecordPath!, log);
             }
+        }
+
+        if (runtime is not null)
+        {
+            KeptOptions.Save(data.DesktopSettingsFile, runtime, log);
         }
 
         if (times is not null)
@@ -96,12 +107,13 @@ internal static class GameLauncher
     }
 
     /// <summary>
-    /// Installs the game and starts it. The devices go through the keys of the settings file; a script
+    /// Installs the game, gives it the sound levels and options kept from the last run, and starts it. The devices go through the keys of the settings file; a script
     /// keeps the game's default keys, so a replay plays the same whatever the player has rebound.
     /// </summary>
-    private static void StartGame(GameRuntime runtime, LaunchPlan plan, DesktopSettings settings, RuntimeLog log)
+    private static void StartGame(GameRuntime runtime, LaunchPlan plan, DesktopSettings settings, DataFolder data, RuntimeLog log)
     {
         GameSetup.Install(runtime, plan.Content);
+        KeptOptions.Apply(data.DesktopSettingsFile, runtime, log);
         if (plan.Script is null)
         {
             runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log);

@@ -68,5 +68,8 @@ internal sealed class GameWindow : IDisposable
 
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
+    /// <summary>True while the window is borderless over the whole screen (F11 or the settings panel's switch).</summary>
+    public static bool IsFullscreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     public void Dispose() => Raylib.CloseWindow();
 }

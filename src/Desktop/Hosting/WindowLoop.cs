@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Jetpack.Desktop.Ads;
 using Jetpack.Desktop.Audio;
 using Jetpack.Desktop.Drawing;
 using Jetpack.Desktop.Platform;
@@ -15,7 +16,7 @@ namespace Jetpack.Desktop.Hosting;
 /// then its draw list is drawn. F11 toggles fullscreen, F12 writes a screenshot into the data folder.
 /// It stops when the window is closed, the game quits or the frame limit is reached.
 /// </summary>
-internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, RaylibAudioOutput? audio, DataFolder data, RuntimeLog log)
+internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, RaylibAudioOutput? audio, DataFolder data, RuntimeLog log, AdvertisementCard? card = null)
 {
     public void Run(int? frameLimit, string? screenshotPath, string? overviewPath, FrameTimes? times, double? fixedFrameSeconds)
     {
@@ -25,12 +26,28 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
         // The first scene's textures load before its first frame, and that frame counts from here.
         textures.Prepare(runtime.DrawList, runtime.Textures);
         var last = clock.Elapsed;
-        for (long frame = 1; ; frame++)
+        // Frames of the game run: a frame under the advertisement card is none, so a scripted run's
+        // length and --frames mean the same game frames with and without cards.
+        long frame = 0;
+        while (true)
         {
             var now = clock.Elapsed;
             times?.Add(now - last);
             var wantsScreenshot = HandleHostKeys();
-            runtime.RunFrame(fixedFrameSeconds ?? (now - last).TotalSeconds);
+            var seconds = fixedFrameSeconds ?? (now - last).TotalSeconds;
+            if (card is { IsShowing: true })
+            {
+                // No game frame while the card covers the game: game time stands still, the sound is held.
+                audio?.HoldAll(true);
+                card.Advance((float)seconds);
+            }
+            else
+            {
+                audio?.HoldAll(false);
+                runtime.RunFrame(seconds);
+                frame++;
+            }
+
             last = now;
             audio?.Update();
 
@@ -39,6 +56,7 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             Raylib.BeginDrawing();
             var window = GameWindow.Size;
             renderer.Draw(runtime.DrawList, window, CanvasScale(window));
+            card?.Draw(window);
             if (wantsScreenshot)
             {
                 WriteScreenshot(data.ScreenshotFile(DateTime.Now));

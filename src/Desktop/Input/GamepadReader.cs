@@ -1,4 +1,5 @@
 using Jetpack.Game;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime.Input;
 using Raylib_cs;
 
@@ -8,7 +9,7 @@ namespace Jetpack.Desktop.Input;
 /// The first connected gamepad in the window library's standard layout, read as the game's actions:
 /// left stick or d-pad left/right, d-pad up/down, A jump (and Action, Confirm), LB or LT fly (LB also
 /// Previous), Y jet pack, X reload, RT or B fire (B also Back), RB the next weapon (and Next), Start pause. The left stick's up and down
-/// are the Vertical axis.
+/// are the Vertical axis; the right stick aims the pistol (the aim axes, y up).
 /// </summary>
 internal sealed class GamepadReader
 {
@@ -40,11 +41,16 @@ internal sealed class GamepadReader
     /// <summary>Holds in <paramref name="state"/> the actions held on the gamepad; returns the Vertical axis (0 without a gamepad).</summary>
     public float Read(InputState state)
     {
+        state.SetAxis(AimAxes.X, 0f);
+        state.SetAxis(AimAxes.Y, 0f);
         var pad = FirstConnected();
         if (pad < 0)
         {
             return 0f;
         }
+
+        state.SetAxis(AimAxes.X, Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX));
+        state.SetAxis(AimAxes.Y, -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY));
 
         foreach (var (button, action) in ButtonActions)
         {

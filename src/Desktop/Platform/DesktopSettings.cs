@@ -18,9 +18,11 @@ internal sealed class DesktopSettings
     public static readonly IReadOnlyDictionary<string, string> DefaultValues = new Dictionary<string, string>
     {
         ["StorePage"] = "https://jetpack-crystals.example/store",
-        ["MoreGames"] = "https://jetpack-crystals.example/games",
+        ["OtherGame1"] = "https://jetpack-crystals.example/games/1",
+        ["OtherGame2"] = "https://jetpack-crystals.example/games/2",
+        ["OtherGame3"] = "https://jetpack-crystals.example/games/3",
         ["AdvertisingGameId"] = "jetpack-crystals-desktop",
-        ["AdvertisingTestMode"] = "true",
+        ["Advertising"] = "on",
     };
 
     private static readonly JsonSerializerOptions JsonOptions = new()

@@ -6,7 +6,8 @@ namespace Jetpack.Desktop.Platform;
 /// Whether a window can be opened at all, asked before the window library tries. The library's X11
 /// back end does not stop when the display is dead or has no OpenGL: it goes on into OpenGL calls and
 /// the process dies without a word. So on Linux and the BSDs the X display is opened here first and
-/// asked for its GLX (OpenGL) extension. Elsewhere the desktop is assumed.
+/// asked for its GLX (OpenGL) extension, and the OpenGL library must be there. Elsewhere the desktop
+/// is assumed.
 /// </summary>
 internal static unsafe class DisplayCheck
 {
@@ -44,6 +45,7 @@ internal static unsafe class DisplayCheck
 
         var openDisplay = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
         var closeDisplay = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(x11, "XQueryExtension");
         var connection = openDisplay(null);
         if (connection == 0)
         {
@@ -52,25 +54,21 @@ internal static unsafe class DisplayCheck
 
         try
         {
-            return GlxProblem(connection, display);
+            // Asked of the server itself, so no OpenGL library is loaded for a display about to be closed.
+            int opcode, firstEvent, firstError;
+            fixed (byte* glx = "GLX\0"u8)
+            {
+                if (queryExtension(connection, glx, &opcode, &firstEvent, &firstError) == 0)
+                {
+                    return $"the X server at DISPLAY={display} has no OpenGL (its GLX extension is missing)";
+                }
+            }
         }
         finally
         {
             _ = closeDisplay(connection);
         }
-    }
 
-    private static string? GlxProblem(nint connection, string display)
-    {
-        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
-        {
-            return "the OpenGL library (libGL.so.1) is not installed";
-        }
-
-        var queryExtension = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(gl, "glXQueryExtension");
-        int errorBase, eventBase;
-        return queryExtension(connection, &errorBase, &eventBase) != 0
-            ? null
-            : $"the X server at DISPLAY={display} has no OpenGL (its GLX extension is missing)";
+        return NativeLibrary.TryLoad("libGL.so.1", out _) ? null : "the OpenGL library (libGL.so.1) is not installed";
     }
 }

@@ -30,6 +30,10 @@ public sealed class GameAssets
     public SpriteManifest Art { get; }
 
     /// <summary>The clip of a WAV under content/sound, loaded once.</summary>
+    /// <summary>Whether <paramref name="name"/> is a plain name (no folder in it) of a sound in content/sound.</summary>
+    public bool HasClip(string name) =>
+        name.Length > 0 && name.IndexOfAny(['/', '\\']) < 0 && File.Exists(Content.PathOf($"sound/{name}.wav"));
+
     public AudioClip Clip(string name)
     {
         if (!clips.TryGetValue(name, out var clip))

@@ -14,13 +14,13 @@ public sealed class ParallaxBackground : Component, IDrawable
     public const int FarOrder = -1000;
     public const int NearOrder = -999;
 
-    public SpriteFrame Far;
-    public SpriteFrame Near;
+    public SpriteFrame Far { get; set; }
+    public SpriteFrame Near { get; set; }
 
     /// <summary>How much of the camera's travel each layer follows: 1 would stand still on screen.</summary>
-    public float FarFollow = 0.85f;
+    public float FarFollow { get; set; } = 0.85f;
 
-    public float NearFollow = 0.6f;
+    public float NearFollow { get; set; } = 0.6f;
 
     /// <summary>The camera this sky sits on (its parent), found at the first frame.</summary>
     private Camera? camera;

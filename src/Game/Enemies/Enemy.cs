@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jetpack.Game.Audio;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
 using Jetpack.Runtime.Drawing;
@@ -92,11 +93,11 @@ public sealed class Enemy : Component
 
     protected override void OnFirstFrame()
     {
-        DragonBossDead = Runtime.Resources.Load<ObjectTemplate>("heatDragon");
-        explosion = Runtime.Resources.Load<ObjectTemplate>("Explosion");
+        DragonBossDead = Runtime.Resources.Find<ObjectTemplate>("heatDragon");
+        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion");
         audioplay = Owner.GetInTree<AudioPlay>();
         matDefault = spriteRend?.Material;
-        matBlink = Runtime.Resources.Load<Material>("Blink");
+        matBlink = Runtime.Resources.Find<Material>("Blink");
         current = 0f;
         dir = 1f;
     }
@@ -113,7 +114,7 @@ public sealed class Enemy : Component
     protected override void OnTriggerBegin(Shape other)
     {
         var tag = other.Owner.Tag;
-        if (tag == Tags.Bullet && !dead)
+        if (tag == Tags.Bullet && !dead && (other.Owner.Get<AmmoPistol>()?.ClaimHit() ?? true))
         {
             TakeDamege();
             audioplay?.PlayAudio(HitSound);

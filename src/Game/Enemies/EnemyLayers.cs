@@ -4,8 +4,9 @@ namespace Jetpack.Game.Enemies;
 
 /// <summary>
 /// The collision layers of enemies and their shots. Enemy bodies and the cannons' watch areas meet
-/// everything but enemy shots, so a cannon ball never touches the cannon that fired it nor wakes its
-/// watch area. Enemy shots (cannon balls, dragon fire) meet only the default layer, where the ground,
+/// everything but enemy shots and each other: a cannon ball never touches the cannon that fired it
+/// nor wakes its watch area, and enemies crossing paths cost no contacts (nothing in the game acts
+/// on them). Enemy shots (cannon balls, dragon fire) meet only the default layer, where the ground,
 /// the player and the player's projectiles live; not each other, so a volley costs no contacts.
 /// </summary>
 public static class EnemyLayers
@@ -25,5 +26,7 @@ public static class EnemyLayers
         {
             layers.SetMeet(EnemyShot, layer, layer == PhysicsLayers.Default);
         }
+
+        layers.SetMeet(Enemy, Enemy, false);
     }
 }

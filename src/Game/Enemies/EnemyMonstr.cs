@@ -33,7 +33,7 @@ public sealed class EnemyMonstr : Component
 
     protected override void OnFirstFrame()
     {
-        explosion = Runtime.Resources.Load<ObjectTemplate>("Explosion");
+        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion");
         audioSource = Get<AudioSource>();
     }
 

@@ -25,6 +25,17 @@ public sealed class LevelPages : Component
 
     private swipeMenu? swipe;
 
+    /// <summary>
+    /// The page last asked for by a button, the wheel or the focus; null after a drag. Holding the
+    /// pointer on a page button stops the glide where it is, so a second click must count from the
+    /// page asked for, not from where the bar has got to.
+    /// </summary>
+    private int? askedPage;
+
+    public void NextPage() => Ask((askedPage ?? Math.Max(swipe?.CurrentPage ?? 0, 0)) + 1);
+
+    public void PreviousPage() => Ask((askedPage ?? Math.Max(swipe?.CurrentPage ?? 0, 0)) - 1);
+
     protected override void OnEnabled()
     {
         swipe = Get<swipeMenu>();
@@ -57,11 +68,11 @@ public sealed class LevelPages : Component
         var wheel = Input.Axis(InputState.ScrollWheelAxis);
         if (wheel < 0f)
         {
-            swipe?.NextPage();
+            NextPage();
         }
         else if (wheel > 0f)
         {
-            swipe?.PreviousPage();
+            PreviousPage();
         }
 
         var pages = Owner.Children;
@@ -82,6 +93,7 @@ public sealed class LevelPages : Component
         if (Bar is not null && pages > 1)
         {
             Bar.Value -= moved.X / (Spacing * (pages - 1));
+            askedPage = null;
         }
     }
 
@@ -92,10 +104,16 @@ public sealed class LevelPages : Component
         {
             if (IsWithin(control.Owner, pages[i]))
             {
-                swipe?.GoToPage(i);
+                Ask(i);
                 return;
             }
         }
+    }
+
+    private void Ask(int page)
+    {
+        askedPage = Math.Clamp(page, 0, Math.Max(Owner.Children.Count - 1, 0));
+        swipe?.GoToPage(askedPage.Value);
     }
 
     private static bool IsWithin(SceneObject obj, SceneObject page)

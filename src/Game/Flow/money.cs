@@ -52,19 +52,7 @@ public sealed class money : Component
         audioPlay?.PlayAudio("TakeCristall");
     }
 
-    protected override void OnTriggerLasts(Shape other)
-    {
-        if (other.Owner.Tag == Tags.Cristall)
-        {
-            cantake = false;
-        }
-    }
+    protected override void OnTriggerLasts(Shape other) => TagLatch.Lasts(ref cantake, other, Tags.Cristall);
 
-    protected override void OnTriggerEnd(Shape other)
-    {
-        if (other.Owner.Tag == Tags.Cristall)
-        {
-            cantake = true;
-        }
-    }
+    protected override void OnTriggerEnd(Shape other) => TagLatch.Ends(ref cantake, other, Tags.Cristall);
 }

@@ -8,7 +8,7 @@ namespace Jetpack.Game.Flow;
 /// Turns the row of level pages below its object into a paged view: while the pointer is up the
 /// scroll bar glides to the page nearest to where the pointer let go (10% of the way a frame), and
 /// the current page grows towards 1.2 while the others shrink towards 0.8. The page buttons, the
-/// wheel and the keys choose a page with <see cref="GoToPage"/>.
+/// wheel and the keys choose a page with <see cref="GoToPage"/> (through <see cref="LevelPages"/>).
 /// </summary>
 public sealed class swipeMenu : Component
 {
@@ -54,10 +54,6 @@ public sealed class swipeMenu : Component
             scroll_pos = Math.Clamp(page, 0, PageCount - 1) / (float)(PageCount - 1);
         }
     }
-
-    public void NextPage() => GoToPage(Math.Max(CurrentPage, 0) + 1);
-
-    public void PreviousPage() => GoToPage(Math.Max(CurrentPage, 0) - 1);
 
     protected override void OnFrame()
     {

@@ -28,13 +28,19 @@ public static class EndScreens
     /// <summary>Texture pixels to canvas pixels for panel and button frames: the HUD's art is drawn at about four times.</summary>
     private const float ArtScale = 4f;
 
-    private static readonly Color Ink = new(250, 244, 228);
+    internal static readonly Color Ink = new(250, 244, 228);
     private static readonly Color Shadow = new(20, 16, 30, 200);
-    private static readonly Color Gold = new(255, 214, 90);
+    internal static readonly Color Gold = new(255, 214, 90);
 
-    public static void AddTo(GameAssets assets, SceneObject root, SceneObject player, HealthSystem health, ADS ads)
+    /// <summary>Adds the screens to the HUD <paramref name="root"/>, after everything else so they lie on top and catch the pointer first.</summary>
+    public static void AddTo(GameAssets assets, SceneObject root, SceneObject player)
     {
         var record = player.Get<PlayerController>()!.playerproperties;
+        var health = root.FindChild(HeartsHud.Name)!.Get<HealthSystem>()!;
+        var ads = root.FindChild(HeartsHud.AdvertisingName)!.Get<ADS>()!;
+
+        // The weapon buttons exist by now; they go with the character at a death.
+        health.weaponButtonUI = root.FindChild(WeaponHud.BarName);
         AddGameOver(assets, root, record, health, ads);
         AddLevelComplete(assets, root, record);
     }
@@ -46,11 +52,11 @@ public static class EndScreens
         var (backdrop, rays) = Backdrop(assets, screen);
 
         var panel = EndPanel(assets, screen, new Vector2(560f, 460f), "GAME OVER", "GameOver");
-        Caption(panel, "Caption", "OUT OF HEARTS", new Vector2(0f, -128f), 28f, Ink);
+        Caption(panel, "Caption", "OUT OF HEARTS", new Vector2(0f, -108f), 28f, Ink);
         var wide = new Vector2(320f, 72f);
-        var restart = Button(assets, panel, "Restart", "RESTART", new Vector2(0f, -44f), wide, menu, nameof(GameCompleteOverMenu.RestartLevelBtn));
-        Button(assets, panel, "Levels", "LEVELS", new Vector2(0f, 40f), wide, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
-        Button(assets, panel, "Home", "HOME", new Vector2(0f, 124f), wide, menu, nameof(GameCompleteOverMenu.HomeMenuBtn));
+        var restart = Button(assets, panel, "Restart", "RESTART", new Vector2(0f, -28f), wide, menu, nameof(GameCompleteOverMenu.RestartLevelBtn));
+        Button(assets, panel, "Levels", "LEVELS", new Vector2(0f, 56f), wide, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
+        Button(assets, panel, "Home", "HOME", new Vector2(0f, 140f), wide, menu, nameof(GameCompleteOverMenu.HomeMenuBtn));
         Focus(panel, restart, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
 
         var offer = Offer(assets, screen, menu, health, ads);
@@ -109,7 +115,7 @@ public static class EndScreens
         fillLayout.AreaTo = Vector2.One;
         menu.adsFill = fill.Add(new UiImage { Tint = Gold, Fill = FillMethod.Horizontal, FillFraction = 0f });
         var seconds = LevelHud.Widget(card, "Seconds", new Vector2(0.5f, 0.5f), new Vector2(210f, 4f), new Vector2(48f, 40f));
-        ShadowedText(seconds, "8", 32f, Ink).Owner.Add(new OfferCountdown { menu = menu });
+        ShadowedText(seconds, "8", 32f, Ink).Owner.Add(new OfferCountdown { Menu = menu });
 
         var keep = Button(assets, card, "Continue", "CONTINUE", new Vector2(0f, 84f), new Vector2(320f, 72f), ads, nameof(ADS.adsHealth));
         keep.ClickBindings.Add(new Binding(health, nameof(HealthSystem.adsHealth)));
@@ -122,7 +128,7 @@ public static class EndScreens
     }
 
     /// <summary>The dark backdrop, hidden until its panel shows, with the turning rays on it.</summary>
-    private static (SceneObject Backdrop, SceneObject Rays) Backdrop(GameAssets assets, SceneObject screen)
+    internal static (SceneObject Backdrop, SceneObject Rays) Backdrop(GameAssets assets, SceneObject screen)
     {
         var backdrop = FullArea(screen, "Backdrop");
         backdrop.Add(new UiImage { Tint = new Color(8, 6, 18, 200), BlocksPointer = true });
@@ -133,7 +139,7 @@ public static class EndScreens
     }
 
     /// <summary>A framed panel at the middle of its parent with its title.</summary>
-    private static SceneObject Panel(GameAssets assets, SceneObject parent, string name, Vector2 size, string title)
+    internal static SceneObject Panel(GameAssets assets, SceneObject parent, string name, Vector2 size, string title)
     {
         var panel = LevelHud.Widget(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         panel.Add(new UiImage { Picture = assets.Frame("panel", "panel"), SliceBorder = 8, SliceScale = ArtScale, BlocksPointer = true });
@@ -161,7 +167,7 @@ public static class EndScreens
         return panel;
     }
 
-    private static UiButton Button(GameAssets assets, SceneObject panel, string name, string label, Vector2 fromCentre, Vector2 size, Component target, string operation)
+    internal static UiButton Button(GameAssets assets, SceneObject panel, string name, string label, Vector2 fromCentre, Vector2 size, Component target, string operation)
     {
         var obj = LevelHud.Widget(panel, name, new Vector2(0.5f, 0.5f), fromCentre, size);
         obj.Add(new UiImage { Picture = assets.Frame("button", "normal"), SliceBorder = 5, SliceScale = ArtScale });
@@ -177,13 +183,13 @@ public static class EndScreens
     }
 
     /// <summary>A keyboard and gamepad group over a panel's buttons, starting on <paramref name="first"/>; back runs <paramref name="back"/>.</summary>
-    private static void Focus(SceneObject panel, UiButton first, Component menu, string back)
+    internal static void Focus(SceneObject panel, UiButton first, Component menu, string back)
     {
         var group = panel.Add(new FocusGroup { StartFocus = first });
         group.BackBindings.Add(new Binding(menu, back));
     }
 
-    private static void Caption(SceneObject panel, string name, string text, Vector2 fromCentre, float fontSize, Color colour)
+    internal static void Caption(SceneObject panel, string name, string text, Vector2 fromCentre, float fontSize, Color colour)
     {
         var obj = LevelHud.Widget(panel, name, new Vector2(0.5f, 0.5f), fromCentre, new Vector2(520f, fontSize + 8f));
         ShadowedText(obj, text, fontSize, colour);
@@ -204,7 +210,7 @@ public static class EndScreens
     }
 
     /// <summary>An object covering the whole of its parent.</summary>
-    private static SceneObject FullArea(SceneObject parent, string name)
+    internal static SceneObject FullArea(SceneObject parent, string name)
     {
         var obj = new SceneObject(name);
         obj.SetParent(parent, keepWorldPosition: false);

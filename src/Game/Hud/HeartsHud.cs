@@ -10,12 +10,15 @@ namespace Jetpack.Game.Hud;
 
 /// <summary>
 /// The health row of the play screen: one heart per point of the maximum health on a dark plate,
-/// top-left beside the counters, driven by <see cref="HealthSystem"/>; then the end-of-level screens
-/// over everything else.
+/// top-left beside the counters, driven by <see cref="HealthSystem"/>, and the level's
+/// <see cref="ADS"/> component that the end screens' continue asks.
 /// </summary>
 public static class HeartsHud
 {
     public const string Name = "Hearts";
+
+    /// <summary>The HUD object that carries the level's advertising triggers.</summary>
+    public const string AdvertisingName = "Advertising";
 
     /// <summary>A heart on screen, canvas pixels (the 16 px picture at three times).</summary>
     private const float HeartSize = 48f;
@@ -47,7 +50,7 @@ public static class HeartsHud
             hearts[i] = heart.Add(new UiImage { Picture = full });
         }
 
-        var system = plate.Add(new HealthSystem
+        plate.Add(new HealthSystem
         {
             numberOfLives = count,
             lives = hearts,
@@ -58,7 +61,6 @@ public static class HeartsHud
             weaponHolder = player.FindChild("Gun"),
             spawnPlayer = player.Get<SpawnPlayer>()!,
         });
-        var ads = LevelHud.Widget(root, "Advertising", Vector2.Zero, Vector2.Zero, Vector2.Zero).Add(new ADS());
-        EndScreens.AddTo(assets, root, player, system, ads);
+        LevelHud.Widget(root, AdvertisingName, Vector2.Zero, Vector2.Zero, Vector2.Zero).Add(new ADS());
     }
 }

@@ -47,7 +47,9 @@ public static class LevelHud
         player.Get<money>()!.Textmoney = crystals;
         player.Get<JetPackValue>()!.jetpacktext = fuel;
         HeartsHud.AddTo(assets, root, player);
+        WeaponHud.Build(assets, root, player);
         PauseHud.Build(assets, root, player.Scene!.Runtime);
+        EndScreens.AddTo(assets, root, player); // last: the end screens lie over the rest of the HUD
         return root;
     }
 

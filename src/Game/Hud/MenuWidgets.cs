@@ -17,16 +17,19 @@ internal static class MenuWidgets
     public static readonly Color Ink = new(250, 244, 228);
     public static readonly Color Shadow = new(24, 20, 36, 200);
     public static readonly Color Gold = new(255, 214, 90);
-    public static readonly Color Dim = new(10, 12, 24, 150);
+    public static readonly Color Dim = new(10, 12, 24, 170);
 
     /// <summary>The button face stands 4 px above its lip, so its label sits that much higher than the middle.</summary>
     private const float LabelRise = 4f;
+
+    /// <summary>Canvas pixels per texture pixel of the frames' kept edges: the HUD's art is drawn at four times.</summary>
+    private const float ArtScale = 4f;
 
     /// <summary>A pill button with <paramref name="text"/> whose click runs <paramref name="binding"/>.</summary>
     public static UiButton Button(GameAssets assets, SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string text, Binding? binding, float fontSize = 32f)
     {
         var obj = LevelHud.Widget(parent, name, anchor, offset, size);
-        obj.Add(new UiImage { Picture = assets.Frame("button", "normal") });
+        obj.Add(new UiImage { Picture = assets.Frame("button", "normal"), SliceBorder = 5, SliceScale = ArtScale });
         var button = obj.Add(new UiButton
         {
             PressedPicture = assets.Frame("button", "pressed"),
@@ -54,8 +57,8 @@ internal static class MenuWidgets
         screen.Add(new UiImage { Tint = Dim, BlocksPointer = true });
 
         var panel = LevelHud.Widget(screen, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        panel.Add(new UiImage { Picture = assets.Frame("panel", "panel"), BlocksPointer = true });
-        Title(panel, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 52f), title, 44f);
+        panel.Add(new UiImage { Picture = assets.Frame("panel", "panel"), SliceBorder = 8, SliceScale = ArtScale, BlocksPointer = true });
+        Title(panel, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 62f), title, 44f).Colour = Gold;
         return panel;
     }
 

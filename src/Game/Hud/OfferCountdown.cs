@@ -8,7 +8,7 @@ namespace Jetpack.Game.Hud;
 /// <summary>Writes the whole seconds left of the continue offer's countdown into its label ("8" down to "1").</summary>
 public sealed class OfferCountdown : Component
 {
-    public GameCompleteOverMenu? menu;
+    public GameCompleteOverMenu? Menu { get; set; }
 
     private UiText? label;
 
@@ -16,12 +16,12 @@ public sealed class OfferCountdown : Component
 
     protected override void OnFrame()
     {
-        if (menu is null || label is null)
+        if (Menu is null || label is null)
         {
             return;
         }
 
-        var secondsLeft = (1f - menu.speedTime) / GameCompleteOverMenu.CountdownPerSecond;
+        var secondsLeft = (1f - Menu.speedTime) / GameCompleteOverMenu.CountdownPerSecond;
         label.Text = Math.Max(1, (int)MathF.Ceiling(secondsLeft - 0.001f)).ToString(CultureInfo.InvariantCulture);
     }
 }

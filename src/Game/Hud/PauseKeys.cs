@@ -14,7 +14,7 @@ public sealed class PauseKeys : Component
 
     protected override void OnFrame()
     {
-        if (homemenu is null)
+        if (homemenu is null || EndScreenShows())
         {
             return;
         }
@@ -29,4 +29,7 @@ public sealed class PauseKeys : Component
             homemenu.Back();
         }
     }
+
+    /// <summary>While the game-over or level-complete screen shows, Escape is that screen's back step, not a pause.</summary>
+    private bool EndScreenShows() => Runtime.Shared.Find<Player.PlayerProperties>() is { } record && (record.GameOver || record.LevelCoplete);
 }

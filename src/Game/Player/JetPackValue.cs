@@ -64,21 +64,9 @@ public sealed class JetPackValue : Component
         }
     }
 
-    protected override void OnTriggerLasts(Shape other)
-    {
-        if (other.Owner.Tag == Tags.JetPack)
-        {
-            cantake = false;
-        }
-    }
+    protected override void OnTriggerLasts(Shape other) => TagLatch.Lasts(ref cantake, other, Tags.JetPack);
 
-    protected override void OnTriggerEnd(Shape other)
-    {
-        if (other.Owner.Tag == Tags.JetPack)
-        {
-            cantake = true;
-        }
-    }
+    protected override void OnTriggerEnd(Shape other) => TagLatch.Ends(ref cantake, other, Tags.JetPack);
 
     private void Show(string text)
     {

@@ -27,6 +27,15 @@ public sealed class PlayerController : Component
     /// <summary>The hat's animation; runs only while the character runs on ground.</summary>
     public StateMachine? hat;
 
+    /// <summary>One weapon object per slot of the weapon bar.</summary>
+    internal SceneObject[] weapons = [];
+
+    /// <summary>One on-screen element per slot, in the order of <see cref="weapons"/>.</summary>
+    internal SceneObject[] buttonWeapons = [];
+
+    /// <summary>One inventory icon per slot; a weapon box shows the icon of its weapon.</summary>
+    internal SceneObject[] iconWeapons = [];
+
     /// <summary>True while the character faces left.</summary>
     public bool whenlook;
 
@@ -76,10 +85,10 @@ public sealed class PlayerController : Component
     protected override void OnFirstFrame()
     {
         spriteRend = Get<Sprite>();
-        explosion = Runtime.Resources.Load<ObjectTemplate>("Explosion1");
-        explosion2 = Runtime.Resources.Load<ObjectTemplate>("Explosion2");
-        DeadParticle = Runtime.Resources.Load<ObjectTemplate>("DeadParticle");
-        matBlink = Runtime.Resources.Load<Material>("Blink");
+        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion1");
+        explosion2 = Runtime.Resources.Find<ObjectTemplate>("Explosion2");
+        DeadParticle = Runtime.Resources.Find<ObjectTemplate>("DeadParticle");
+        matBlink = Runtime.Resources.Find<Material>("Blink");
         matDefault = spriteRend?.Material;
         oncol = true;
     }
@@ -114,6 +123,24 @@ public sealed class PlayerController : Component
         {
             particleSystemGround?.Switch(false);
         }
+    }
+
+    /// <summary>The weapon bar's choice: shows that slot's weapon and element and hides the others; an index outside the bar is ignored.</summary>
+    public void SelectWeapon(int index)
+    {
+        if (index < 0 || index >= buttonWeapons.Length || index >= weapons.Length)
+        {
+            return;
+        }
+
+        for (var k = 0; k < buttonWeapons.Length; k++)
+        {
+            buttonWeapons[k].Switch(false);
+            weapons[k].Switch(false);
+        }
+
+        buttonWeapons[index].Switch(true);
+        weapons[index].Switch(true);
     }
 
     public void ChangeDirection(int buttonDirection) => playerInput.controller1 = buttonDirection;
@@ -179,18 +206,13 @@ public sealed class PlayerController : Component
 
     protected override void OnTriggerLasts(Shape other)
     {
-        if (other.Owner.Tag == Tags.Vrag)
-        {
-            oncol = false;
-        }
+        TagLatch.Lasts(ref oncol, other, Tags.Vrag);
+        PickUpBox(other.Owner);
     }
 
     protected override void OnTriggerEnd(Shape other)
     {
-        if (other.Owner.Tag == Tags.Vrag)
-        {
-            oncol = true;
-        }
+        TagLatch.Ends(ref oncol, other, Tags.Vrag);
 
         // The ground a hazard gives lasts only while it is touched; real ground sets it again next step.
         if (other.Owner.Tag == Tags.DeathZone)
@@ -316,6 +338,55 @@ public sealed class PlayerController : Component
         if (hat is not null)
         {
             hat.Enabled = running;
+        }
+    }
+
+    /// <summary>
+    /// A weapon box shows its weapon's icon, bursts and sounds once: it is switched off at once, so
+    /// the further physics steps of the frame before its removal see no contact.
+    /// </summary>
+    private void PickUpBox(SceneObject box)
+    {
+        if (box.Tag == Tags.Box2)
+        {
+            ShowIcon(2);
+            ParticleOnRed();
+            TakeBox(box);
+        }
+
+        if (box.Tag == Tags.Box1)
+        {
+            ShowIcon(1);
+            ParticleOn();
+            TakeBox(box);
+        }
+    }
+
+    private void ShowIcon(int slot)
+    {
+        if (slot < iconWeapons.Length)
+        {
+            iconWeapons[slot].Switch(true);
+        }
+    }
+
+    private void TakeBox(SceneObject box)
+    {
+        box.Switch(false);
+        Scene.Remove(box);
+        audioPlay?.PlayAudio("TakeWeapon");
+    }
+
+    private void ParticleOn() => SpawnBoxEffect(explosion);
+
+    private void ParticleOnRed() => SpawnBoxEffect(explosion2);
+
+    /// <summary>Two units to the right of the character and one up, whichever way it faces.</summary>
+    private void SpawnBoxEffect(ObjectTemplate? effect)
+    {
+        if (effect is not null)
+        {
+            Scene.Spawn(effect, Owner.Position + new Vector3(2f, 1f, 0f), default);
         }
     }
 

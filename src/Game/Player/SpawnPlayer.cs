@@ -47,8 +47,8 @@ public sealed class SpawnPlayer : Component
         var controller = Get<PlayerController>();
         plprop = controller?.playerproperties ?? plprop;
         playerPosition = Owner;
-        spawns = Runtime.Resources.Load<ObjectTemplate>(spawnsresources);
-        spawn = Runtime.Resources.Load<ObjectTemplate>(spawnresources);
+        spawns = Runtime.Resources.Find<ObjectTemplate>(spawnsresources);
+        spawn = Runtime.Resources.Find<ObjectTemplate>(spawnresources);
         CurrentTime = CheckTime;
     }
 

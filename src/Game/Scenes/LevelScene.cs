@@ -25,6 +25,11 @@ public static class LevelScene
         var mapPath = assets.Content.PathOf(mapFile);
         var level = LevelLoader.Load(mapPath, scene, templates, assets.Content.Root);
         var look = LevelLook.For(level.Setting);
+        if (level.Music is { } music && !assets.HasClip(music))
+        {
+            throw new LevelFormatException(mapPath, "map properties", $"the music \"{music}\" is not a sound of the game (a name such as MusicIce, for content/sound/MusicIce.wav).");
+        }
+
         scene.Add(new SceneObject("LevelController")).Add(new LevelController());
 
         var player = scene.FindByTag(Tags.Player)

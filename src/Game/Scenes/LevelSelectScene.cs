@@ -45,12 +45,13 @@ public static class LevelSelectScene
         focus.StartFocus = cards[0];
 
         var bar = ScrollBar(root, cards.Length);
-        var swipe = pages.Add(new swipeMenu { scrollbar = bar.Owner });
-        pages.Add(new LevelPages { Bar = bar, DragArea = drag, Focus = focus });
+        pages.Add(new swipeMenu { scrollbar = bar.Owner });
+        var turner = pages.Add(new LevelPages { Bar = bar, DragArea = drag, Focus = focus });
+
         // Beside the bar, below the cards: on the cards' row they would stand between two cards
         // while the row glides, and the arrow keys would stop on them on the way.
-        PageButton(assets, root, "PreviousPage", "left", new Vector2(0.5f, 0.8f), new Vector2(-290f, 0f), swipe, nameof(swipeMenu.PreviousPage));
-        PageButton(assets, root, "NextPage", "right", new Vector2(0.5f, 0.8f), new Vector2(290f, 0f), swipe, nameof(swipeMenu.NextPage));
+        PageButton(assets, root, "PreviousPage", "left", new Vector2(0.5f, 0.8f), new Vector2(-290f, 0f), turner, nameof(LevelPages.PreviousPage));
+        PageButton(assets, root, "NextPage", "right", new Vector2(0.5f, 0.8f), new Vector2(290f, 0f), turner, nameof(LevelPages.NextPage));
 
         var bottom = new Vector2(0.5f, 1f);
         MenuWidgets.Button(assets, root, "Back", bottom, new Vector2(-170f, -64f), new Vector2(260f, 72f), "BACK", new Binding(menu, nameof(MainMenu.LoadTo), 0));
@@ -65,7 +66,7 @@ public static class LevelSelectScene
     {
         var page = LevelHud.Widget(pages, $"Page{number}", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         var card = LevelHud.Widget(page, $"Level{number}", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
-        card.Add(new UiImage { Picture = assets.Frame("panel", "panel") });
+        card.Add(new UiImage { Picture = assets.Frame("panel", "panel"), SliceBorder = 8, SliceScale = 4f });
         var button = card.Add(new UiButton { PressedTint = new Color(225, 225, 225), DisabledTint = new Color(120, 120, 130) });
         button.ClickBindings.Add(new Binding(menu, nameof(MainMenu.LevelOn), SceneNames.FirstLevelIndex + number - 1));
 
@@ -92,11 +93,11 @@ public static class LevelSelectScene
         return bar;
     }
 
-    private static void PageButton(GameAssets assets, SceneObject root, string name, string picture, Vector2 anchor, Vector2 offset, swipeMenu swipe, string operation)
+    private static void PageButton(GameAssets assets, SceneObject root, string name, string picture, Vector2 anchor, Vector2 offset, LevelPages turner, string operation)
     {
         var obj = LevelHud.Widget(root, name, anchor, offset, new Vector2(72f, 72f));
         obj.Add(new UiImage { Picture = assets.Frame("controls", picture) });
-        obj.Add(new UiButton()).ClickBindings.Add(new Binding(swipe, operation));
+        obj.Add(new UiButton()).ClickBindings.Add(new Binding(turner, operation));
     }
 
     /// <summary>The reset confirmation, hidden: YES wipes the progress and closes, NO (and back) only closes.</summary>

@@ -46,7 +46,7 @@ public static class MainMenuScene
         var rateStar = LevelHud.Widget(rate.Owner, "Star", new Vector2(0f, 0.5f), new Vector2(40f, -4f), new Vector2(36f, 36f));
         rateStar.Add(new UiImage { Picture = assets.Frame("star", "full") });
         OtherGames(assets, root, menu);
-        MenuWidgets.Text(root, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(600f, 24f), "ARROWS + ENTER, OR THE MOUSE", 16f, TextAlignment.Centre, new Color(255, 255, 255, 200));
+        MenuWidgets.Title(root, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -20f), "ARROWS + ENTER, OR THE MOUSE", 18f);
 
         var panels = root.Add(new PanelSwitch());
         sound.ClickBindings.Add(new Binding(panels, nameof(PanelSwitch.Open)));

@@ -9,9 +9,9 @@ public sealed class BenchSwarm : Component
     /// <summary>World units.</summary>
     public const float Height = 0.2f;
 
-    public List<SceneObject> Members = [];
+    public List<SceneObject> Members { get; set; } = [];
 
-    public List<Vector2> Homes = [];
+    public List<Vector2> Homes { get; set; } = [];
 
     protected override void OnFrame()
     {

@@ -6,7 +6,7 @@ namespace Jetpack.Game.Showcase;
 /// <summary>Plays a sheet animation on the sprite of the same object, looping, in game time.</summary>
 public sealed class Flipbook : Component
 {
-    public SheetAnimation? Animation;
+    public SheetAnimation? Animation { get; set; }
 
     protected override void OnFrame()
     {

@@ -6,7 +6,7 @@ namespace Jetpack.Game.Showcase;
 /// <summary>A UI square that a button switches on and off: the showcase's proof that a click arrived.</summary>
 public sealed class Lamp : Component
 {
-    public bool On;
+    public bool On { get; set; }
 
     public void Toggle()
     {

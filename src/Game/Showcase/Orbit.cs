@@ -7,12 +7,12 @@ namespace Jetpack.Game.Showcase;
 public sealed class Orbit : Component
 {
     /// <summary>World units.</summary>
-    public Vector2 Centre;
+    public Vector2 Centre { get; set; }
 
-    public float Radius = 2f;
+    public float Radius { get; set; } = 2f;
 
     /// <summary>Turns a second.</summary>
-    public float TurnsPerSecond = 0.5f;
+    public float TurnsPerSecond { get; set; } = 0.5f;
 
     protected override void OnFrame()
     {

@@ -8,11 +8,11 @@ namespace Jetpack.Game.Showcase;
 public sealed class Swatch : Component, IDrawable
 {
     /// <summary>World units.</summary>
-    public Vector2 Size = Vector2.One;
+    public Vector2 Size { get; set; } = Vector2.One;
 
-    public Color Colour = Color.White;
+    public Color Colour { get; set; } = Color.White;
 
-    public int DrawOrder;
+    public int DrawOrder { get; set; }
 
     public void AddTo(DrawList list) => list.Add(new DrawItem
     {

@@ -16,6 +16,7 @@ public static class GameTemplates
         catalog.Register(NextLevelTemplate.Name, NextLevelTemplate.Build);
         MechanismTemplates.Register(catalog, assets);
         EnemyTemplates.Register(catalog, assets);
+        WeaponTemplates.Register(catalog, assets);
         return catalog;
     }
 

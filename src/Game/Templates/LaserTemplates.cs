@@ -28,10 +28,16 @@ public static class LaserTemplates
     public const int GunOrder = 26;
     public const int EffectOrder = 28;
 
-    /// <summary>World units: two of the world's pixels.</summary>
+    /// <summary>World units: two of the world's pixels (the emitter's beam).</summary>
     public const float BeamWidth = 2f / WorldUnits.PixelsPerUnit;
 
+    /// <summary>World units: a gun beam's core, one world pixel, inside a glow three pixels wide.</summary>
+    public const float CoreWidth = 1f / WorldUnits.PixelsPerUnit;
+    public const float GlowWidth = 3f / WorldUnits.PixelsPerUnit;
+
     public static readonly Color BeamColour = new(255, 72, 96);
+    public static readonly Color CoreColour = new(255, 214, 222);
+    public static readonly Color GlowColour = new(255, 48, 80, 170);
 
     private static readonly Color Glow = new(255, 236, 236);
     private static readonly Color GlowGone = new(255, 72, 96, 0);
@@ -53,11 +59,12 @@ public static class LaserTemplates
         return manager;
     }
 
-    /// <summary>One pooled beam segment: a two-point line in world positions.</summary>
+    /// <summary>One pooled beam segment in world positions: a bright core line over a wider, faint glow.</summary>
     public static SceneObject BuildSegment()
     {
         var segment = new SceneObject(Segment);
-        segment.Add(new LineDrawer { Points = [Vector2.Zero, Vector2.Zero], WorldSpace = true, Width = BeamWidth, Color = BeamColour, DrawOrder = BeamOrder });
+        segment.Add(new LineDrawer { Points = [Vector2.Zero, Vector2.Zero], WorldSpace = true, Width = CoreWidth, Color = CoreColour, DrawOrder = BeamOrder + 1 });
+        segment.Add(new LineDrawer { Points = [Vector2.Zero, Vector2.Zero], WorldSpace = true, Width = GlowWidth, Color = GlowColour, DrawOrder = BeamOrder });
         return segment;
     }
 

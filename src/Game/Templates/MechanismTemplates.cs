@@ -45,6 +45,9 @@ public static class MechanismTemplates
     public const int BoxOrder = 12;
     public const int DoorOrder = 15;
 
+    /// <summary>A lever door slides into the wall above its doorway, so it draws behind the level's tiles.</summary>
+    public const int SlidingDoorOrder = Levels.TileLayerBuilder.BehindOrder - 10;
+
     /// <summary>Seconds a lever door takes for one whole travel.</summary>
     private const float DoorTravelSeconds = 1f;
 
@@ -121,7 +124,7 @@ public static class MechanismTemplates
     public static SceneObject BuildSlidingDoor(GameAssets assets)
     {
         var door = new SceneObject(SlidingDoor);
-        door.Add(new Sprite { Frame = assets.Frame("door", "closed"), DrawOrder = DoorOrder });
+        door.Add(new Sprite { Frame = assets.Frame("door", "closed"), DrawOrder = SlidingDoorOrder });
         AddSolid(door, DoorSize, new Vector2(0f, DoorSize.Y / 2f));
         return door;
     }

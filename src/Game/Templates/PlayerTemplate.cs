@@ -65,6 +65,7 @@ public static class PlayerTemplate
             hat = hatAnimator,
             particleSystemGround = runDust,
         });
+        WeaponTemplates.Arm(assets, player);
         player.Add(new SpawnPlayer());
         FlightSoundTemplate.AddTo(player, assets);
         return player;

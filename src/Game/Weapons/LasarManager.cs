@@ -38,8 +38,8 @@ public sealed class LasarManager : Component
 
     private readonly List<SceneObject> lines = [];
 
-    /// <summary>The line drawer of each pool entry, found once when the entry is made.</summary>
-    private readonly List<LineDrawer> lineDrawers = [];
+    /// <summary>The line drawers of each pool entry (a beam may be drawn as a core and a glow), found once when the entry is made.</summary>
+    private readonly List<LineDrawer[]> lineDrawers = [];
 
     public void AddLaser(LaserGun laser) => lasers.Add(laser);
 
@@ -109,9 +109,13 @@ public sealed class LasarManager : Component
             return;
         }
 
-        var points = lineDrawers[index].Points;
-        points[0] = new Vector2(startPos.X, startPos.Y);
-        points[1] = new Vector2(finishPos.X, finishPos.Y);
+        var start = new Vector2(startPos.X, startPos.Y);
+        var finish = new Vector2(finishPos.X, finishPos.Y);
+        foreach (var drawer in lineDrawers[index])
+        {
+            drawer.Points[0] = start;
+            drawer.Points[1] = finish;
+        }
     }
 
     /// <summary>Shrinks the pool to <paramref name="linesCount"/> entries, last first.</summary>
@@ -135,20 +139,24 @@ public sealed class LasarManager : Component
         }
 
         var entry = Scene.Spawn(LineTemplate, Vector3.Zero, Vector3.Zero);
-        var drawer = entry.Get<LineDrawer>();
-        if (drawer is null)
+        var drawers = new List<LineDrawer>();
+        entry.CollectInTree(drawers);
+        if (drawers.Count == 0)
         {
             Scene.Remove(entry);
             return false;
         }
 
-        while (drawer.Points.Count < 2)
+        foreach (var drawer in drawers)
         {
-            drawer.Points.Add(Vector2.Zero);
+            while (drawer.Points.Count < 2)
+            {
+                drawer.Points.Add(Vector2.Zero);
+            }
         }
 
         lines.Add(entry);
-        lineDrawers.Add(drawer);
+        lineDrawers.Add([.. drawers]);
         return true;
     }
 }

@@ -43,10 +43,10 @@ public sealed class StateMachine : Component
     private float stateTime;
 
     /// <summary>Playback rate: 1 plays clips as made, 0 holds them; below 0 counts as 0.</summary>
-    public float Speed = 1f;
+    public float Speed { get; set; } = 1f;
 
     /// <summary>Kept for the game's movement code to read; the machine itself moves nothing by it.</summary>
-    public bool MovesOwner;
+    public bool MovesOwner { get; set; }
 
     /// <summary>Name of the state playing; empty before the machine is created.</summary>
     public string CurrentState => events is null ? "" : states[current].Name;

@@ -25,12 +25,12 @@ public sealed class AudioSource : Component
     private float oneShotSecondsLeft;
 
     /// <summary>What <see cref="Play"/> starts; null plays silence.</summary>
-    public AudioClip? Clip;
+    public AudioClip? Clip { get; set; }
 
     /// <summary>Read when <see cref="Play"/> starts; changing it later does not change a sound already playing.</summary>
-    public bool Loop;
+    public bool Loop { get; set; }
 
-    public AudioGroup Group = AudioGroup.Effects;
+    public AudioGroup Group { get; set; } = AudioGroup.Effects;
 
     /// <summary>0..1, clamped. Changing it changes the main sound while it plays; one-shots keep the volume they started with.</summary>
     public float Volume
@@ -93,7 +93,7 @@ public sealed class AudioSource : Component
 
         mainPlaying = false;
         oneShotSecondsLeft = 0f;
-        Output?.Stop(this);
+        Output?.Silence(this);
     }
 
     protected override void OnFrame()

@@ -7,13 +7,13 @@ namespace Jetpack.Runtime.Audio;
 public interface IAudioOutput
 {
     /// <summary>Starts the clip from its beginning as the source's main sound, cutting off the main sound it had.</summary>
-    void Play(AudioSource source, AudioClip clip, float volume, bool loop);
+    void Play(AudioSource source, AudioClip clip, float volume, bool looping);
 
     /// <summary>Starts the clip once over whatever the source plays; it keeps this volume to its end.</summary>
     void PlayOver(AudioSource source, AudioClip clip, float volume);
 
     /// <summary>Silences every sound of the source, its main sound and its one-shots.</summary>
-    void Stop(AudioSource source);
+    void Silence(AudioSource source);
 
     /// <summary>Changes the volume of the source's main sound while it plays.</summary>
     void SetVolume(AudioSource source, float volume);

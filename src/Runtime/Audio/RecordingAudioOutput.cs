@@ -13,13 +13,13 @@ public sealed class RecordingAudioOutput : IAudioOutput
     /// <summary>The last level in decibels applied to the group.</summary>
     public float GroupLevel(AudioGroup group) => groupLevels[(int)group];
 
-    public void Play(AudioSource source, AudioClip clip, float volume, bool loop) =>
-        Events.Add(new AudioEvent(AudioEventKind.Play, source, clip, volume, loop));
+    public void Play(AudioSource source, AudioClip clip, float volume, bool looping) =>
+        Events.Add(new AudioEvent(AudioEventKind.Play, source, clip, volume, looping));
 
     public void PlayOver(AudioSource source, AudioClip clip, float volume) =>
         Events.Add(new AudioEvent(AudioEventKind.OneShot, source, clip, volume, false));
 
-    public void Stop(AudioSource source) =>
+    public void Silence(AudioSource source) =>
         Events.Add(new AudioEvent(AudioEventKind.Stop, source, null, 0f, false));
 
     public void SetVolume(AudioSource source, float volume) =>

@@ -14,6 +14,7 @@ namespace Jetpack.Runtime;
 public sealed class GameRuntime
 {
     private readonly IInputSource? inputSource;
+    private readonly List<IInputPhase> inputPhaseListeners = [];
     private double physicsAccumulator;
     private int? requestedScene;
 
@@ -135,10 +136,19 @@ public sealed class GameRuntime
         Input.BeginFrame();
         inputSource?.Fill(Input, Clock.FrameCount);
         Input.ResolveActions();
-        var listeners = scene.Lifecycle.InputListeners;
-        for (var i = 0; i < listeners.Count; i++)
+        // A listener may switch others (or itself) on or off while it acts (a key that closes a panel),
+        // which changes the live list: walk the listeners live when the phase began, skipping any that
+        // stopped being live meanwhile. One switched on during the phase starts with the next frame, so
+        // the press that opened a panel is not taken again by the panel's own controls.
+        inputPhaseListeners.Clear();
+        inputPhaseListeners.AddRange(scene.Lifecycle.InputListeners);
+        for (var i = 0; i < inputPhaseListeners.Count; i++)
         {
-            listeners[i].OnInputSampled(Input);
+            var listener = inputPhaseListeners[i];
+            if (listener is not Component { IsLive: false })
+            {
+                listener.OnInputSampled(Input);
+            }
         }
     }
 
@@ -158,7 +168,7 @@ public sealed class GameRuntime
             scene.Lifecycle.RunFirstFrames();
             IsInPhysicsStep = true;
             scene.Lifecycle.RunPhysicsSteps();
-            scene.Physics.Step(GameClock.PhysicsStepSeconds);
+            scene.Physics.Advance(GameClock.PhysicsStepSeconds);
             IsInPhysicsStep = false;
             steps++;
         }

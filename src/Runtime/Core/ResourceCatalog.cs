@@ -8,7 +8,7 @@ public sealed class ResourceCatalog
     public void Register(string name, object resource) => byName[name] = resource;
 
     /// <summary>The resource of that name if it is a <typeparamref name="T"/>; null when missing or of another kind.</summary>
-    public T? Load<T>(string name) where T : class => byName.GetValueOrDefault(name) as T;
+    public T? Find<T>(string name) where T : class => byName.GetValueOrDefault(name) as T;
 
     public bool Contains(string name) => byName.ContainsKey(name);
 

@@ -16,16 +16,16 @@ public sealed class Camera : Component, IDrawable
     public const float DefaultAspectRatio = 16f / 9f;
 
     /// <summary>Half the view's height, world units.</summary>
-    public float HalfHeight = DefaultHalfHeight;
+    public float HalfHeight { get; set; } = DefaultHalfHeight;
 
-    public Color Background = Color.Black;
+    public Color Background { get; set; } = Color.Black;
 
     /// <summary>
     /// The world area the view may show, or null for no limit. At the area's edges the view stops
     /// short of them instead of showing what lies beyond; an area narrower (or lower) than the view is
     /// centred in it.
     /// </summary>
-    public WorldArea? Limits;
+    public WorldArea? Limits { get; set; }
 
     /// <summary>The middle of what the camera shows: its object's position, kept inside <see cref="Limits"/>.</summary>
     public Vector2 Centre

@@ -43,6 +43,19 @@ public enum FillMethod
 /// </summary>
 public readonly record struct DrawItem
 {
+    /// <summary>A world-space line segment from <paramref name="from"/> to <paramref name="to"/>, <paramref name="width"/> world units wide.</summary>
+    public static DrawItem WorldLine(Vector2 from, Vector2 to, float width, Color tint, int order) => new()
+    {
+        Kind = DrawKind.Line,
+        Space = DrawSpace.World,
+        Order = order,
+        TextureId = -1,
+        Position = from,
+        End = to,
+        Width = width,
+        Tint = tint,
+    };
+
     public DrawKind Kind { get; init; }
 
     public DrawSpace Space { get; init; }

@@ -9,17 +9,17 @@ namespace Jetpack.Runtime.Drawing;
 /// </summary>
 public sealed class LineDrawer : Component, IDrawable
 {
-    public List<Vector2> Points = [];
+    public List<Vector2> Points { get; set; } = [];
 
     /// <summary>True: the points are world positions; false: they are relative to the object.</summary>
-    public bool WorldSpace;
+    public bool WorldSpace { get; set; }
 
     /// <summary>World units.</summary>
-    public float Width = 1f / WorldUnits.PixelsPerUnit;
+    public float Width { get; set; } = 1f / WorldUnits.PixelsPerUnit;
 
-    public Color Color = Color.White;
+    public Color Color { get; set; } = Color.White;
 
-    public int DrawOrder;
+    public int DrawOrder { get; set; }
 
     public void AddTo(DrawList list)
     {
@@ -33,17 +33,7 @@ public sealed class LineDrawer : Component, IDrawable
         for (var i = 1; i < Points.Count; i++)
         {
             var end = ToWorld(Points[i], world);
-            list.Add(new DrawItem
-            {
-                Kind = DrawKind.Line,
-                Space = DrawSpace.World,
-                Order = DrawOrder,
-                TextureId = -1,
-                Position = start,
-                End = end,
-                Width = Width,
-                Tint = Color,
-            });
+            list.Add(DrawItem.WorldLine(start, end, Width, Color, DrawOrder));
             start = end;
         }
     }

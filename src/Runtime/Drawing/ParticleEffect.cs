@@ -17,53 +17,53 @@ public sealed class ParticleEffect : Component, IDrawable
     private const float ShortestCycle = 0.01f;
 
     /// <summary>Particles a second while emitting.</summary>
-    public float Rate = 10f;
+    public float Rate { get; set; } = 10f;
 
-    public List<ParticleBurst> Bursts = [];
+    public List<ParticleBurst> Bursts { get; set; } = [];
 
     /// <summary>Seconds each particle lives.</summary>
-    public float Lifetime = 1f;
+    public float Lifetime { get; set; } = 1f;
 
     /// <summary>World units a second.</summary>
-    public float MinSpeed = 1f;
+    public float MinSpeed { get; set; } = 1f;
 
-    public float MaxSpeed = 2f;
+    public float MaxSpeed { get; set; } = 2f;
 
     /// <summary>Degrees counter-clockwise from +x in the object's frame; 90 is up.</summary>
-    public float Direction = 90f;
+    public float Direction { get; set; } = 90f;
 
     /// <summary>Width of the cone of directions, degrees; 360 sends particles all around.</summary>
-    public float Spread = 30f;
+    public float Spread { get; set; } = 30f;
 
     /// <summary>World units per second squared pulling particles down; 0 lets them fly straight.</summary>
-    public float Gravity;
+    public float Gravity { get; set; }
 
     /// <summary>World units, from birth to death.</summary>
-    public float StartSize = 0.25f;
+    public float StartSize { get; set; } = 0.25f;
 
-    public float EndSize;
+    public float EndSize { get; set; }
 
-    public Color StartColor = Color.White;
+    public Color StartColor { get; set; } = Color.White;
 
-    public Color EndColor = Color.White with { A = 0 };
+    public Color EndColor { get; set; } = Color.White with { A = 0 };
 
     /// <summary>Picture of each particle; the empty frame draws plain squares.</summary>
-    public SpriteFrame Frame;
+    public SpriteFrame Frame { get; set; }
 
-    public bool Loop = true;
+    public bool Loop { get; set; } = true;
 
     /// <summary>Seconds of one emission cycle; bursts at or past it never fire.</summary>
-    public float Duration = 1f;
+    public float Duration { get; set; } = 1f;
 
-    public int MaxParticles = 64;
+    public int MaxParticles { get; set; } = 64;
 
     /// <summary>Starts a new cycle each time the effect comes to life: a spawned explosion needs no call, and
     /// dust that is switched back on puffs again.</summary>
-    public bool PlayOnEnable = true;
+    public bool PlayOnEnable { get; set; } = true;
 
-    public int Seed = 1;
+    public int Seed { get; set; } = 1;
 
-    public int DrawOrder;
+    public int DrawOrder { get; set; }
 
     [NotCopied]
     private ParticlePool? pool;

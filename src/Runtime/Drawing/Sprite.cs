@@ -11,23 +11,23 @@ namespace Jetpack.Runtime.Drawing;
 /// </summary>
 public sealed class Sprite : Component, IDrawable
 {
-    public SpriteFrame Frame;
+    public SpriteFrame Frame { get; set; }
 
-    public bool FlipX;
+    public bool FlipX { get; set; }
 
-    public bool FlipY;
+    public bool FlipY { get; set; }
 
     /// <summary>Multiplies the picture's colours, and is multiplied by the material's colour.</summary>
-    public Color Tint = Color.White;
+    public Color Tint { get; set; } = Color.White;
 
     /// <summary>Null draws with the plain picture; the hit flash swaps in a flash material.</summary>
-    public Material? Material;
+    public Material? Material { get; set; }
 
     /// <summary>Higher draws on top of lower, among world items.</summary>
-    public int DrawOrder;
+    public int DrawOrder { get; set; }
 
     /// <summary>False hides the sprite while its frame, animation and other state carry on.</summary>
-    public bool Visible = true;
+    public bool Visible { get; set; } = true;
 
     public void AddTo(DrawList list)
     {

@@ -11,28 +11,28 @@ namespace Jetpack.Runtime.Drawing;
 /// </summary>
 public sealed class TileLayer : Component, IDrawable
 {
-    public Texture? Tileset;
+    public Texture? Tileset { get; set; }
 
     /// <summary>Edge of one tile in pixels, in the tileset and on screen.</summary>
-    public int TileSize = 16;
+    public int TileSize { get; set; } = 16;
 
     /// <summary>Tiles per row of the tileset picture; tile id = tileset row * Columns + tileset column.</summary>
-    public int Columns = 1;
+    public int Columns { get; set; } = 1;
 
     /// <summary>Layer size in tiles.</summary>
-    public int Width;
+    public int Width { get; set; }
 
-    public int Height;
+    public int Height { get; set; }
 
     /// <summary>Width * Height tile ids, row by row from the top row; -1 is an empty cell.</summary>
-    public int[] Tiles = [];
+    public int[] Tiles { get; set; } = [];
 
     /// <summary>Per-cell flips, same layout as <see cref="Tiles"/>; null when no tile is flipped.</summary>
-    public TileFlip[]? Flips;
+    public TileFlip[]? Flips { get; set; }
 
-    public int DrawOrder;
+    public int DrawOrder { get; set; }
 
-    public Color Tint = Color.White;
+    public Color Tint { get; set; } = Color.White;
 
     private float TileWorldSize => TileSize / WorldUnits.PixelsPerUnit;
 

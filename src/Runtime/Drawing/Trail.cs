@@ -14,17 +14,17 @@ public sealed class Trail : Component, IDrawable
     private const float MinStep = 1f / WorldUnits.PixelsPerUnit;
 
     /// <summary>Seconds a point lives.</summary>
-    public float Lifetime = 0.5f;
+    public float Lifetime { get; set; } = 0.5f;
 
     /// <summary>World units.</summary>
-    public float Width = 0.25f;
+    public float Width { get; set; } = 0.25f;
 
-    public Color Color = Color.White;
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>False stops leaving points; the ones left fade out as usual.</summary>
-    public bool Emitting = true;
+    public bool Emitting { get; set; } = true;
 
-    public int DrawOrder;
+    public int DrawOrder { get; set; }
 
     [NotCopied]
     private TrailPoints? points;
@@ -68,16 +68,6 @@ public sealed class Trail : Component, IDrawable
     private void AddSegment(DrawList list, Vector2 from, Vector2 to, double age)
     {
         var left = 1f - (float)(age / Lifetime);
-        list.Add(new DrawItem
-        {
-            Kind = DrawKind.Line,
-            Space = DrawSpace.World,
-            Order = DrawOrder,
-            TextureId = -1,
-            Position = from,
-            End = to,
-            Width = Width,
-            Tint = Color.WithAlpha(Math.Clamp(left, 0f, 1f) * Color.A / 255f),
-        });
+        list.Add(DrawItem.WorldLine(from, to, Width, Color.WithAlpha(Math.Clamp(left, 0f, 1f) * Color.A / 255f), DrawOrder));
     }
 }

@@ -61,6 +61,12 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Adds a command in code (tests): from <paramref name="frame"/> on, hold or release the key.</summary>
     public void At(long frame, Key key, bool hold) => Insert(new ScriptedEvent(frame, hold ? "hold" : "release", key, default, null, 0));
 
+    /// <summary>From <paramref name="frame"/> on, the named axis has <paramref name="value"/>.</summary>
+    public void AxisAt(long frame, string axis, float value) => Insert(new ScriptedEvent(frame, "axis", Key.None, default, axis, value));
+
+    /// <summary>Turns the scroll wheel by <paramref name="notches"/> in that frame only.</summary>
+    public void ScrollAt(long frame, float notches) => Insert(new ScriptedEvent(frame, "scroll", Key.None, default, null, notches));
+
     public void PointerAt(long frame, Vector2 screen, bool? pressed = null)
     {
         Insert(new ScriptedEvent(frame, "pointer", Key.None, screen, null, 0));

@@ -35,6 +35,12 @@ public sealed class InputState
 
     public bool PointerWentUp => !PointerHeld && pointerHeldLastFrame;
 
+    /// <summary>
+    /// True while the held pointer's press began on a widget that catches the pointer (a control or a
+    /// blocking panel): that press belongs to the screen layout, not to the world behind it.
+    /// </summary>
+    public bool PointerPressOnWidget { get; internal set; }
+
     /// <summary>Size of the screen the pointer lives on, in pixels; used to turn screen points into world points.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
@@ -77,6 +83,11 @@ public sealed class InputState
         Array.Copy(actionsHeld, actionsHeldLastFrame, ActionBindings.MaxActions);
         Array.Clear(actionsHeldByDevice);
         pointerHeldLastFrame = PointerHeld;
+        if (!PointerHeld)
+        {
+            PointerPressOnWidget = false;
+        }
+
         axes[ScrollWheelAxis] = 0f;
     }
 

@@ -46,7 +46,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
     /// <summary>The library's world, for benchmarks that time its own step.</summary>
     internal World World { get; }
 
-    public void Step(float seconds)
+    public void Advance(float seconds)
     {
         RefilterIfLayersChanged();
         PushMovedBodies();
@@ -77,7 +77,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         World.Clear();
     }
 
-    internal void Join(Shape shape)
+    public void Join(Shape shape)
     {
         if (shape.Entry is not null)
         {
@@ -91,7 +91,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         fitter.Fit(entry, ObjectMatrix.WorldOf(shape.Owner));
     }
 
-    internal void Leave(Shape shape)
+    public void Leave(Shape shape)
     {
         if (shape.Entry is not { } entry)
         {
@@ -105,7 +105,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         shapes.Remove(entry);
     }
 
-    internal void Join(RigidBody rigid)
+    public void Join(RigidBody rigid)
     {
         if (rigid.Entry is not null)
         {
@@ -118,7 +118,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         AdoptShapesUnder(rigid.Owner);
     }
 
-    internal void Leave(RigidBody rigid)
+    public void Leave(RigidBody rigid)
     {
         if (rigid.Entry is not { } entry)
         {
@@ -143,9 +143,9 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         }
     }
 
-    internal void Join(DepthBox box) => queries.DepthBoxes.Add(box);
+    public void Join(DepthBox box) => queries.DepthBoxes.Add(box);
 
-    internal void Leave(DepthBox box) => queries.DepthBoxes.Remove(box);
+    public void Leave(DepthBox box) => queries.DepthBoxes.Remove(box);
 
     private void RefilterIfLayersChanged()
     {

@@ -48,9 +48,9 @@ public sealed class DepthBox : Component
         }
     }
 
-    protected override void OnEnabled() => (Owner.Scene?.Physics as AetherPhysicsWorld)?.Join(this);
+    protected override void OnEnabled() => Owner.Scene?.Physics.Join(this);
 
-    protected override void OnDisabled() => (Owner.Scene?.Physics as AetherPhysicsWorld)?.Leave(this);
+    protected override void OnDisabled() => Owner.Scene?.Physics.Leave(this);
 
     private Box3 Place(in Matrix4x4 world)
     {

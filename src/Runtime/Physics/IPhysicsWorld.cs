@@ -6,7 +6,24 @@ namespace Jetpack.Runtime.Physics;
 public interface IPhysicsWorld : IDisposable
 {
     /// <summary>Pushes moved transforms in, advances the world, writes dynamic bodies back and delivers contacts.</summary>
-    void Step(float seconds);
+    void Advance(float seconds);
+
+    /// <summary>A rigid body going live enters the world, taking the shapes below it that have no nearer body.</summary>
+    void Join(RigidBody body);
+
+    /// <summary>A rigid body that stops being live leaves, keeping its velocity for when it comes back.</summary>
+    void Leave(RigidBody body);
+
+    /// <summary>A shape going live enters the world, on the nearest body above it or static.</summary>
+    void Join(Shape shape);
+
+    /// <summary>A shape that stops being live leaves; its contacts end.</summary>
+    void Leave(Shape shape);
+
+    /// <summary>A depth box going live can be hit by 3D ray casts.</summary>
+    void Join(DepthBox box);
+
+    void Leave(DepthBox box);
 
     /// <summary>
     /// The nearest shape along a ray on the layers of <paramref name="layerMask"/>, up to

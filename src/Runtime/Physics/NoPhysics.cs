@@ -5,7 +5,31 @@ namespace Jetpack.Runtime.Physics;
 /// <summary>A world with nothing in it, for scenes that need no physics: shapes and bodies stay out, queries hit nothing.</summary>
 public sealed class NoPhysics : IPhysicsWorld
 {
-    public void Step(float seconds)
+    public void Advance(float seconds)
+    {
+    }
+
+    public void Join(RigidBody body)
+    {
+    }
+
+    public void Leave(RigidBody body)
+    {
+    }
+
+    public void Join(Shape shape)
+    {
+    }
+
+    public void Leave(Shape shape)
+    {
+    }
+
+    public void Join(DepthBox box)
+    {
+    }
+
+    public void Leave(DepthBox box)
     {
     }
 

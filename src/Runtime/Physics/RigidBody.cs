@@ -161,7 +161,7 @@ public sealed class RigidBody : Component
     /// <summary>Keeps the body's last velocity while it is out of the world, so it resumes with it.</summary>
     internal void RememberVelocity(Vector2 last) => velocity = last;
 
-    protected override void OnEnabled() => (Owner.Scene?.Physics as AetherPhysicsWorld)?.Join(this);
+    protected override void OnEnabled() => Owner.Scene?.Physics.Join(this);
 
-    protected override void OnDisabled() => (Owner.Scene?.Physics as AetherPhysicsWorld)?.Leave(this);
+    protected override void OnDisabled() => Owner.Scene?.Physics.Leave(this);
 }

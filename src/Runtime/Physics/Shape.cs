@@ -74,9 +74,9 @@ public sealed class Shape : Component
     [NotCopied]
     internal ContactListeners Listeners;
 
-    protected override void OnEnabled() => (Owner.Scene?.Physics as AetherPhysicsWorld)?.Join(this);
+    protected override void OnEnabled() => Owner.Scene?.Physics.Join(this);
 
-    protected override void OnDisabled() => (Owner.Scene?.Physics as AetherPhysicsWorld)?.Leave(this);
+    protected override void OnDisabled() => Owner.Scene?.Physics.Leave(this);
 
     /// <summary>A live shape is refitted at the next physics step; one not in a world is fitted when it joins.</summary>
     private void Changed() => Entry?.MarkShapeChanged();

@@ -88,38 +88,16 @@ internal static class ShapeRayCast
         var offset = origin - centre;
         var o = new Vector2(Vector2.Dot(offset, axis), Vector2.Dot(offset, up));
         var d = new Vector2(Vector2.Dot(direction, axis), Vector2.Dot(direction, up));
-        var enter = float.MinValue;
-        var leave = float.MaxValue;
-        var face = Vector2.Zero;
+        var span = new RaySlab();
         distance = 0f;
         normal = Vector2.Zero;
-        if (!Slab(o.X, d.X, half.X, axis, ref enter, ref leave, ref face) || !Slab(o.Y, d.Y, half.Y, up, ref enter, ref leave, ref face))
+        if (!span.Clip(0, o.X, d.X, half.X) || !span.Clip(1, o.Y, d.Y, half.Y) || !span.EntersWithin(0f, maxDistance))
         {
             return false;
         }
 
-        if (enter < 0f || enter > leave || enter > maxDistance)
-        {
-            return false;
-        }
-
-        distance = enter;
-        normal = face;
-        return true;
-    }
-
-    private static bool Slab(float o, float d, float half, Vector2 worldAxis, ref float enter, ref float leave, ref Vector2 face)
-    {
-        if (!RaySlab.Clip(o, d, half, ref enter, ref leave, out var side))
-        {
-            return false;
-        }
-
-        if (side != 0f)
-        {
-            face = worldAxis * side;
-        }
-
+        distance = span.Enter;
+        normal = (span.EntryAxis == 0 ? axis : up) * span.EntrySide;
         return true;
     }
 }

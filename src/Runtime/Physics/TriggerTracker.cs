@@ -47,15 +47,10 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
     public void Place(ShapeEntry entry)
     {
         ref var slot = ref SlotOf(entry.Slot);
-        ref readonly var world = ref entry.World;
-        slot.MinX = world.Min.X;
-        slot.MinY = world.Min.Y;
-        slot.MaxX = world.Max.X;
-        slot.MaxY = world.Max.Y;
+        CopyBounds(ref slot, entry);
         slot.Id = entry.Id;
         slot.BodyId = entry.Body?.Id ?? -1;
         slot.IsDynamic = entry.IsDynamic;
-        slot.IsPlainBox = world.Kind == ShapeKind.Box && world.Axis == System.Numerics.Vector2.UnitX;
         slot.LayerBit = 1 << entry.Layer;
         slot.MeetMask = entry.HasGeometry ? layers.MeetMask(entry.Layer) : 0;
         slot.IsTrigger = entry.IsTrigger;
@@ -63,9 +58,11 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
     }
 
     /// <summary>Copies only the bounds of a shape that moved or turned while nothing else about it changed.</summary>
-    public void Move(ShapeEntry entry)
+    public void Move(ShapeEntry entry) => CopyBounds(ref SlotOf(entry.Slot), entry);
+
+    /// <summary>The shape's world bounds, and whether it is an unturned box (whose bounds are its shape).</summary>
+    private static void CopyBounds(ref Slot slot, ShapeEntry entry)
     {
-        ref var slot = ref SlotOf(entry.Slot);
         ref readonly var world = ref entry.World;
         slot.MinX = world.Min.X;
         slot.MinY = world.Min.Y;

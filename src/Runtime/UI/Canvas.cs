@@ -28,12 +28,12 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
     /// <summary>Room for the orders of one canvas's objects.</summary>
     public const int OrdersPerCanvas = 100_000;
 
-    public Vector2 ReferenceResolution = new(1280f, 720f);
+    public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
 
-    public CanvasScaleMode ScaleMode = CanvasScaleMode.MatchHeight;
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchHeight;
 
     /// <summary>Higher lies above lower, for drawing and for the pointer.</summary>
-    public int SortOrder;
+    public int SortOrder { get; set; }
 
     [NotCopied]
     private UiControl? pressed;
@@ -102,6 +102,11 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
     private void Press(InputState input)
     {
         var hit = TopmostAt(input);
+        if (hit.Widget is not null)
+        {
+            input.PointerPressOnWidget = true;
+        }
+
         if (hit.Widget is UiControl control && !IsCoveredByAnotherCanvas(hit.Order, input))
         {
             pressed = control;

@@ -13,9 +13,10 @@ namespace Jetpack.Runtime.UI;
 /// its value by <see cref="SliderStep"/> of its range instead.
 /// <para>
 /// Of the live groups of a scene only the one switched on last takes steps, so a confirmation panel
-/// opened over a menu has the keys until it closes, and the menu has them again after. A group takes
-/// no step in the frame in which it came on: the key that opened a panel does not also work the panel;
-/// and one frame's step works one group only, even when it closes the group that took it.
+/// opened over a menu has the keys until it closes, and the menu has them again after. A group
+/// switched on by a key takes steps from the next frame (the input phase walks the listeners live when
+/// it began), so that key does not also work the panel; and one frame's step works one group only,
+/// even when it closes the group that took it.
 /// </para>
 /// <para>
 /// The focus starts on <see cref="StartFocus"/> (or the first control) whenever the group comes on.
@@ -38,18 +39,15 @@ public sealed class FocusGroup : Component, IInputPhase
     public List<Binding> BackBindings { get; } = [];
 
     /// <summary>The control that has the focus when the group comes on; null for the first one.</summary>
-    public UiControl? StartFocus;
+    public UiControl? StartFocus { get; set; }
 
     /// <summary>How far one left or right step moves a focused slider, as a fraction of its range.</summary>
-    public float SliderStep = 0.05f;
+    public float SliderStep { get; set; } = 0.05f;
 
-    public Color RingColour = new(255, 214, 90);
+    public Color RingColour { get; set; } = new(255, 214, 90);
 
     [NotCopied]
     private long switchedOnAs;
-
-    [NotCopied]
-    private long cameOnInFrame = -1;
 
     /// <summary>The control that a press step would work; null while the group has none.</summary>
     [field: NotCopied]
@@ -82,7 +80,6 @@ public sealed class FocusGroup : Component, IInputPhase
     protected override void OnEnabled()
     {
         switchedOnAs = Interlocked.Increment(ref switchOns);
-        cameOnInFrame = Time.FrameCount;
         LiveGroups.GetOrCreateValue(Scene).Add(this);
         SetFocus(null);
     }
@@ -119,7 +116,7 @@ public sealed class FocusGroup : Component, IInputPhase
         }
 
         var step = shared.Reader(input);
-        if (step == FocusStep.None || Time.FrameCount <= cameOnInFrame || shared.StepTakenInFrame == Time.FrameCount)
+        if (step == FocusStep.None || shared.StepTakenInFrame == Time.FrameCount)
         {
             return;
         }

@@ -29,7 +29,7 @@ public sealed class PressControl : UiControl, IInputPhase
     public List<Binding> ReleaseBindings { get; } = [];
 
     /// <summary>The game's action (by number, see <see cref="ActionBindings"/>) that presses the control too.</summary>
-    public int Action = NoAction;
+    public int Action { get; set; } = NoAction;
 
     [field: NotCopied]
     public event Action? Pressed;

@@ -20,16 +20,16 @@ namespace Jetpack.Runtime.UI;
 /// </summary>
 public sealed class RectLayout : Component
 {
-    public Vector2 AreaFrom = new(0.5f);
+    public Vector2 AreaFrom { get; set; } = new(0.5f);
 
-    public Vector2 AreaTo = new(0.5f);
+    public Vector2 AreaTo { get; set; } = new(0.5f);
 
     /// <summary>Fraction of the object's own rectangle, (0, 0) its top-left.</summary>
-    public Vector2 Pivot = new(0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f);
 
-    public Vector2 Offset;
+    public Vector2 Offset { get; set; }
 
-    public Vector2 Size = new(100f, 100f);
+    public Vector2 Size { get; set; } = new(100f, 100f);
 
     /// <summary>Sets both anchors to one point of the parent.</summary>
     public void PinTo(Vector2 anchor)

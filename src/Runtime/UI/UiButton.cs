@@ -16,17 +16,17 @@ public sealed class UiButton : UiControl
 
     public List<Binding> ClickBindings { get; } = [];
 
-    public Color NormalTint = Color.White;
+    public Color NormalTint { get; set; } = Color.White;
 
-    public Color PressedTint = DefaultPressedTint;
+    public Color PressedTint { get; set; } = DefaultPressedTint;
 
-    public Color DisabledTint = DefaultDisabledTint;
+    public Color DisabledTint { get; set; } = DefaultDisabledTint;
 
     /// <summary>Shown instead of the image's picture while pressed; empty keeps the image's own.</summary>
-    public SpriteFrame PressedPicture;
+    public SpriteFrame PressedPicture { get; set; }
 
     /// <summary>Shown instead of the image's picture while not usable; empty keeps the image's own.</summary>
-    public SpriteFrame DisabledPicture;
+    public SpriteFrame DisabledPicture { get; set; }
 
     /// <summary>Raised after the click bindings, for handlers that code attaches.</summary>
     [field: NotCopied]

@@ -9,7 +9,7 @@ namespace Jetpack.Runtime.UI;
 public abstract class UiControl : UiWidget
 {
     /// <summary>False makes the control ignore the pointer (and its key, for on-screen controls) and look disabled.</summary>
-    public bool Usable = true;
+    public bool Usable { get; set; } = true;
 
     internal override bool CatchesPointer => Usable;
 

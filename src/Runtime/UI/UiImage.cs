@@ -10,30 +10,30 @@ namespace Jetpack.Runtime.UI;
 public sealed class UiImage : UiWidget
 {
     /// <summary>The texture region shown; its pivot is not used, the layout places the picture.</summary>
-    public SpriteFrame Picture;
+    public SpriteFrame Picture { get; set; }
 
-    public Color Tint = Color.White;
+    public Color Tint { get; set; } = Color.White;
 
-    public FillMethod Fill = FillMethod.None;
+    public FillMethod Fill { get; set; } = FillMethod.None;
 
     /// <summary>0..1 of the picture shown when <see cref="Fill"/> is not none; values outside are clamped when drawn.</summary>
-    public float FillFraction = 1f;
+    public float FillFraction { get; set; } = 1f;
 
     /// <summary>False hides the image (and stops it blocking the pointer) while its other state stays.</summary>
-    public bool Visible = true;
+    public bool Visible { get; set; } = true;
 
     /// <summary>True for a panel's background: presses on it stop here instead of reaching widgets beneath.</summary>
-    public bool BlocksPointer;
+    public bool BlocksPointer { get; set; }
 
     /// <summary>
     /// Texture pixels along each edge of the picture that keep their shape when it is stretched (a
     /// panel's frame): the picture is drawn as nine slices, corners unstretched, edges stretched one way,
     /// the middle both. 0 stretches the whole picture. Not combined with a fill.
     /// </summary>
-    public int SliceBorder;
+    public int SliceBorder { get; set; }
 
     /// <summary>Canvas pixels per texture pixel of the kept edges, so a frame matches the pixel size of the art around it.</summary>
-    public float SliceScale = 1f;
+    public float SliceScale { get; set; } = 1f;
 
     internal override bool CatchesPointer => BlocksPointer && Visible;
 

@@ -12,14 +12,14 @@ namespace Jetpack.Runtime.UI;
 /// </summary>
 public sealed class UiText : UiWidget
 {
-    public string Text = "";
+    public string Text { get; set; } = "";
 
     /// <summary>Height of the line in canvas pixels, before the scale of the objects above.</summary>
-    public float FontSize = 20f;
+    public float FontSize { get; set; } = 20f;
 
-    public Color Colour = Color.White;
+    public Color Colour { get; set; } = Color.White;
 
-    public TextAlignment Alignment = TextAlignment.Left;
+    public TextAlignment Alignment { get; set; } = TextAlignment.Left;
 
     internal override void AddDrawItems(DrawList list, in UiFrame frame, int order)
     {

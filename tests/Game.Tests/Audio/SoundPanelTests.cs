@@ -105,4 +105,34 @@ public class SoundPanelTests
         world.Click("ScreenShake");
         Assert.True(MotionComfort.ScreenShake);
     }
+
+    [Fact]
+    public void TheFullscreenSwitchAsksTheHostAndFollowsTheWindow()
+    {
+        var fullscreen = false;
+        var world = MenuWorld.Start(0, host: host =>
+        {
+            host.ToggleFullscreen = () => fullscreen = !fullscreen;
+            host.IsFullscreen = () => fullscreen;
+        });
+        world.Click("Sound");
+        var label = world.Find("Fullscreen").FindChild("Label")!.Get<UiText>()!;
+        Assert.Equal("FULLSCREEN: OFF", label.Text);
+
+        world.Click("Fullscreen");
+        Assert.True(fullscreen);
+        Assert.Equal("FULLSCREEN: ON", label.Text);
+
+        // F11 in the window changes it behind the panel's back.
+        fullscreen = false;
+        world.Step();
+        Assert.Equal("FULLSCREEN: OFF", label.Text);
+    }
+
+    [Fact]
+    public void WithoutAWindowThereIsNoFullscreenSwitch()
+    {
+        var world = OpenPanel();
+        Assert.Null(world.Scene.FindByName("Fullscreen"));
+    }
 }

@@ -48,7 +48,7 @@ internal sealed class BossArena
 
     /// <summary>A copy of the resource of that name, at a place.</summary>
     public SceneObject SpawnResource(string name, Vector2 at) =>
-        Scene.Spawn(Host.Runtime.Resources.Load<ObjectTemplate>(name)!, new Vector3(at, 0f), Vector3.Zero);
+        Scene.Spawn(Host.Runtime.Resources.Find<ObjectTemplate>(name)!, new Vector3(at, 0f), Vector3.Zero);
 
     /// <summary>Objects of the scene with this name that still exist.</summary>
     public int CountNamed(string name) => Scene.Objects.Count(o => o.Name == name && o.Exists);

@@ -18,7 +18,7 @@ public class CannonTests
     [InlineData(20f, true)]
     [InlineData(0f, false)]
     [InlineData(-20f, false)]
-    public void A_cannon_fires_at_once_and_then_every_second_and_a_frame_only_at_a_player_on_its_left(float cannonX, bool fires)
+    public void ACannonFiresAtOnceAndThenEverySecondAndAFrameOnlyAtAPlayerOnItsLeft(float cannonX, bool fires)
     {
         var (world, _) = WithCannon(cannonX);
         var shots = new List<long>();
@@ -46,7 +46,7 @@ public class CannonTests
     }
 
     [Fact]
-    public void A_ball_flies_left_a_hundred_units_in_its_ten_seconds_through_enemies_and_its_own_cannon()
+    public void ABallFliesLeftAHundredUnitsInItsTenSecondsThroughEnemiesAndItsOwnCannon()
     {
         var (world, cannon) = WithCannon(20f, playerAt: new Vector2(-150f, 0f), furnish: (w, scene) =>
             GameWorld.Place(scene, EnemyTemplates.BuildWalker(w.Assets), new Vector2(10f, 0f)));
@@ -65,7 +65,7 @@ public class CannonTests
     }
 
     [Fact]
-    public void A_ball_that_touches_the_player_hurts_once_and_goes_a_tenth_of_a_second_later()
+    public void ABallThatTouchesThePlayerHurtsOnceAndGoesATenthOfASecondLater()
     {
         var (world, _) = WithCannon(6f);
         var full = world.Record.heath;
@@ -83,7 +83,7 @@ public class CannonTests
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
-    public void A_cannon_without_a_reload_time_does_not_fire_and_says_so_once(int timeStartShot)
+    public void ACannonWithoutAReloadTimeDoesNotFireAndSaysSoOnce(int timeStartShot)
     {
         var (world, _) = WithCannon(20f, setUp: shoot => shoot.timeStartShot = timeStartShot);
 
@@ -95,7 +95,7 @@ public class CannonTests
     }
 
     [Fact]
-    public void The_pose_flags_follow_the_player_in_and_out_of_the_watch_area()
+    public void ThePoseFlagsFollowThePlayerInAndOutOfTheWatchArea()
     {
         var (world, cannon) = WithCannon(20f, playerAt: new Vector2(0f, 0f));
         var pose = cannon.FindChild(CannonTemplate.BodyName)!.Get<StateMachine>()!;

@@ -15,7 +15,7 @@ public class EnemyCoreTests
     private static readonly Vector2 Away = new(10f, 0f);
 
     [Fact]
-    public void Five_hits_give_four_flashes_then_one_death_with_two_explosions_and_one_death_sound()
+    public void FiveHitsGiveFourFlashesThenOneDeathWithTwoExplosionsAndOneDeathSound()
     {
         var world = WithWalker(Away);
         var walker = world.Scene.FindByName(EnemyTemplates.Walker)!;
@@ -40,7 +40,7 @@ public class EnemyCoreTests
     }
 
     [Fact]
-    public void The_death_sound_plays_out_from_a_voice_that_outlives_the_enemy()
+    public void TheDeathSoundPlaysOutFromAVoiceThatOutlivesTheEnemy()
     {
         var world = WithWalker(Away, health: 1);
         var walker = world.Scene.FindByName(EnemyTemplates.Walker)!;
@@ -64,7 +64,7 @@ public class EnemyCoreTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Two_hits_at_once_kill_once_and_later_hits_change_nothing(bool componentOutlivesTheBody)
+    public void TwoHitsAtOnceKillOnceAndLaterHitsChangeNothing(bool componentOutlivesTheBody)
     {
         Enemy enemy = null!;
         SceneObject target = null!;
@@ -88,7 +88,7 @@ public class EnemyCoreTests
     [Theory]
     [InlineData(1f / 60f)]
     [InlineData(0.1f)]
-    public void At_speed_half_a_leg_takes_two_seconds_and_ends_exactly_on_the_path_end_with_its_turn(float frameTime)
+    public void AtSpeedHalfALegTakesTwoSecondsAndEndsExactlyOnThePathEndWithItsTurn(float frameTime)
     {
         SceneObject walker = null!;
         Vector3 left = new(10f, 0f, 0f), right = new(14f, 0f, 0f);
@@ -112,7 +112,7 @@ public class EnemyCoreTests
     }
 
     [Fact]
-    public void An_enemy_with_nothing_wired_takes_its_hits_and_dies_without_fault()
+    public void AnEnemyWithNothingWiredTakesItsHitsAndDiesWithoutFault()
     {
         var bare = new Enemy();
         var world = GameWorld.Start(furnish: (_, scene) => scene.Add(new SceneObject("Bare") { LocalPosition = new Vector3(Away, 0f) }).Add(bare)).Settle();
@@ -131,7 +131,7 @@ public class EnemyCoreTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_slime_blushes_while_the_player_touches_it_and_its_box_goes_at_the_death(bool sliz)
+    public void ASlimeBlushesWhileThePlayerTouchesItAndItsBoxGoesAtTheDeath(bool sliz)
     {
         Enemy enemy = null!;
         var world = GameWorld.Start(furnish: (w, scene) =>
@@ -158,7 +158,7 @@ public class EnemyCoreTests
     }
 
     [Fact]
-    public void A_dragon_never_walks_and_its_death_leaves_its_remains_and_loads_the_ending_a_second_later()
+    public void ADragonNeverWalksAndItsDeathLeavesItsRemainsAndLoadsTheEndingASecondLater()
     {
         Enemy dragon = null!;
         var world = GameWorld.Start(furnish: (w, scene) =>

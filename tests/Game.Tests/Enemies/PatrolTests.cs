@@ -19,7 +19,7 @@ public class PatrolTests
     [InlineData(0f, 10f)]
     [InlineData(-0.5f, 10f - Frame)]
     [InlineData(0.5f, 10f + Frame)]
-    public void At_exactly_the_chase_radius_nothing_starts_nearer_it_chases_farther_it_goes_home(float offset, float xAfterOneFrame)
+    public void AtExactlyTheChaseRadiusNothingStartsNearerItChasesFartherItGoesHome(float offset, float xAfterOneFrame)
     {
         PatrolAI patrol = null!;
         var stage = Stage.With(scene =>
@@ -40,7 +40,7 @@ public class PatrolTests
     }
 
     [Fact]
-    public void A_patrol_turns_past_its_bounds_keeps_its_heading_between_and_keeps_its_turn_in_a_chase()
+    public void APatrolTurnsPastItsBoundsKeepsItsHeadingBetweenAndKeepsItsTurnInAChase()
     {
         PatrolAI patrol = null!;
         SceneObject player = null!;
@@ -83,7 +83,7 @@ public class PatrolTests
     }
 
     [Fact]
-    public void With_no_zone_it_walks_home_after_a_chase_and_stands_there_and_speed_zero_freezes_it()
+    public void WithNoZoneItWalksHomeAfterAChaseAndStandsThereAndSpeedZeroFreezesIt()
     {
         PatrolAI patrol = null!;
         SceneObject player = null!;
@@ -106,7 +106,7 @@ public class PatrolTests
     }
 
     [Fact]
-    public void A_wanderer_with_no_spots_stands_still()
+    public void AWandererWithNoSpotsStandsStill()
     {
         SceneObject wanderer = null!;
         var stage = Stage.With(scene =>
@@ -122,7 +122,7 @@ public class PatrolTests
     }
 
     [Fact]
-    public void A_wanderer_on_one_spot_waits_its_time_sets_off_mirrored_and_waits_again_at_once()
+    public void AWandererOnOneSpotWaitsItsTimeSetsOffMirroredAndWaitsAgainAtOnce()
     {
         Patrolenemy wander = null!;
         var stage = Stage.With(scene =>
@@ -148,7 +148,7 @@ public class PatrolTests
     }
 
     [Fact]
-    public void A_wanderer_walks_in_its_walk_animation_all_the_way_to_its_next_spot()
+    public void AWandererWalksInItsWalkAnimationAllTheWayToItsNextSpot()
     {
         Patrolenemy wander = null!;
         var stage = Stage.With(scene =>

@@ -16,7 +16,7 @@ public class SlimeAndMonsterTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_bullet_plays_the_own_hit_sound_and_leaves_the_own_points_alone(string kind)
+    public void ABulletPlaysTheOwnHitSoundAndLeavesTheOwnPointsAlone(string kind)
     {
         var (world, enemy) = With(kind);
 
@@ -28,7 +28,7 @@ public class SlimeAndMonsterTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Four_points_then_six_kill_once_with_two_explosions_the_death_sound_the_patrol_stopped_and_the_body_gone_in_a_third_of_a_second(string kind)
+    public void FourPointsThenSixKillOnceWithTwoExplosionsTheDeathSoundThePatrolStoppedAndTheBodyGoneInAThirdOfASecond(string kind)
     {
         var (world, enemy) = With(kind);
 
@@ -51,7 +51,7 @@ public class SlimeAndMonsterTests
     }
 
     [Fact]
-    public void The_slime_fires_dead_on_its_animation_and_flashes_at_every_call_even_one_that_heals()
+    public void TheSlimeFiresDeadOnItsAnimationAndFlashesAtEveryCallEvenOneThatHeals()
     {
         var (world, slime) = With(EnemyTemplates.Slime);
         var own = slime.Get<EnemySliz>()!;

@@ -115,6 +115,9 @@ public class EndScreenTests
 
         Assert.True(Part(screen, "Panel").IsLiveInScene);
         Assert.Single(world.Host.Audio.Events, e => e.Kind == AudioEventKind.Play && e.Clip == world.Assets.Clip("GameOver"));
+
+        // Escape is the screen's back step here, not also a pause.
+        Assert.Equal(1f, world.Host.Runtime.Clock.TimeScale);
     }
 
     [Fact]

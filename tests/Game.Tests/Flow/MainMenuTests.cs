@@ -162,4 +162,49 @@ public class MainMenuTests
         world.Click("Quit");
         Assert.True(world.Runtime.QuitRequested);
     }
+
+    [Theory]
+    [InlineData(-340f, 0.2f)]
+    [InlineData(-200f, 0.2f)]
+    [InlineData(-120f, 0f)]
+    [InlineData(300f, 0f)]
+    public void DraggingBetweenTheCardsTurnsThePagesAndTheyLandOnTheNearest(float dragX, float settlesAt)
+    {
+        var world = MenuWorld.Start(1, 8);
+        world.Step(60);
+
+        // Between the grown first card and the shrunk second one.
+        var start = new System.Numerics.Vector2(840f, 338f);
+        world.Host.Input.PointerAt(world.Host.Frame, start, pressed: true);
+        world.Step();
+        for (var step = 1; step <= 10; step++)
+        {
+            world.Host.Input.PointerAt(world.Host.Frame, start + new System.Numerics.Vector2(dragX * step / 10f, 0f));
+            world.Step();
+        }
+
+        world.Host.Input.PointerAt(world.Host.Frame, start + new System.Numerics.Vector2(dragX, 0f), pressed: false);
+        world.Step(120);
+        Assert.Equal(settlesAt, world.Find<UiScrollBar>("ScrollBar").Value, 3);
+        Assert.Equal(1, world.Scene.BuildIndex);
+    }
+
+    [Fact]
+    public void TheWheelAndThePageButtonsTurnOnePageAtATime()
+    {
+        var world = MenuWorld.Start(1, 8);
+        var bar = world.Find<UiScrollBar>("ScrollBar");
+        world.Host.Input.ScrollAt(world.Host.Frame, -1f);
+        world.Step(120);
+        Assert.Equal(0.2f, bar.Value, 3);
+
+        world.Click("NextPage");
+        world.Click("NextPage");
+        world.Step(120);
+        Assert.Equal(0.6f, bar.Value, 3);
+
+        world.Click("PreviousPage");
+        world.Step(120);
+        Assert.Equal(0.4f, bar.Value, 3);
+    }
 }

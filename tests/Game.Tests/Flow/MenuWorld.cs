@@ -52,10 +52,15 @@ internal sealed class MenuWorld
 
     public float TimeScale => Runtime.Clock.TimeScale;
 
-    /// <summary>A run that starts in scene <paramref name="buildIndex"/> with "LevelComplete" stored as <paramref name="storedProgress"/> (0 stores nothing).</summary>
-    public static MenuWorld Start(int buildIndex, int storedProgress = 0)
+    /// <summary>
+    /// A run that starts in scene <paramref name="buildIndex"/> with "LevelComplete" stored as
+    /// <paramref name="storedProgress"/> (0 stores nothing); <paramref name="host"/> fills in the host's
+    /// services before the first scene, as a front end would.
+    /// </summary>
+    public static MenuWorld Start(int buildIndex, int storedProgress = 0, Action<HostServices>? host = null)
     {
         var world = new MenuWorld(storedProgress);
+        host?.Invoke(world.Runtime.Host);
         world.Host.Start(buildIndex);
         world.Step(2);
         return world;

@@ -74,23 +74,19 @@ public class SwipeMenuTests
     }
 
     [Fact]
-    public void APageChosenByAButtonOrKeyIsTheOneTheBarGlidesTo()
+    public void APageChosenInCodeIsTheOneTheBarGlidesTo()
     {
         var (host, bar, row) = Pages(4);
         host.Input.PointerAt(host.Frame, new Vector2(5f, 5f), pressed: false);
         host.Step();
         var swipe = row.Get<swipeMenu>()!;
-        swipe.NextPage();
-        swipe.NextPage();
+        swipe.GoToPage(2);
         host.Step(120);
         Assert.Equal(2f / 3f, bar.Value, 3);
 
         swipe.GoToPage(9);
         host.Step(120);
         Assert.Equal(1f, bar.Value, 3);
-        swipe.PreviousPage();
-        host.Step(120);
-        Assert.Equal(2f / 3f, bar.Value, 3);
     }
 
     [Fact]

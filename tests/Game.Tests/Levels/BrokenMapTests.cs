@@ -88,7 +88,7 @@ public sealed class BrokenMapTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void A_broken_map_names_the_file_the_place_and_the_problem(string fault, string good, string broken, string place, string problem)
+    public void ABrokenMapNamesTheFileThePlaceAndTheProblem(string fault, string good, string broken, string place, string problem)
     {
         var json = GoodMap.Replace(good.Replace('\'', '"'), broken.Replace('\'', '"'), StringComparison.Ordinal);
         Assert.True(json != GoodMap, $"the fault '{fault}' changes nothing in the map");
@@ -108,7 +108,7 @@ public sealed class BrokenMapTests
     [InlineData("{\"type\":\"tileset\",", "not valid JSON")]
     [InlineData("""{"type":"tileset","tilewidth":8,"tileheight":8,"columns":4,"tilecount":16,"image":"t.png","imagewidth":32,"imageheight":32}""", "the tiles are 8 x 8 px")]
     [InlineData("""{"type":"tileset","tilewidth":16,"tileheight":16,"columns":0,"tilecount":0,"tiles":[]}""", "no single picture")]
-    public void A_broken_tileset_names_its_own_file(string tileset, string problem)
+    public void ABrokenTilesetNamesItsOwnFile(string tileset, string problem)
     {
         var error = Assert.Throws<LevelFormatException>(() => TiledMap.Parse(GoodMap, MapFile, _ => tileset));
 
@@ -117,7 +117,7 @@ public sealed class BrokenMapTests
     }
 
     [Fact]
-    public void The_good_map_builds_and_its_tileset_is_read_beside_it()
+    public void TheGoodMapBuildsAndItsTilesetIsReadBesideIt()
     {
         var host = LevelContent.EmptyHost();
 
@@ -129,7 +129,7 @@ public sealed class BrokenMapTests
     }
 
     [Fact]
-    public void List_fields_take_one_property_per_item_in_any_order()
+    public void ListFieldsTakeOnePropertyPerItemInAnyOrder()
     {
         var json = GoodMap.Replace(
             """{"name":"Mover.speed","type":"float","value":2}""",
@@ -153,7 +153,7 @@ public sealed class BrokenMapTests
     [Theory]
     [InlineData("zlib")]
     [InlineData("gzip")]
-    public void Compressed_tile_data_expands_no_further_than_the_layer_needs(string compression)
+    public void CompressedTileDataExpandsNoFurtherThanTheLayerNeeds(string compression)
     {
         // A megabyte of zeros packs into about a kilobyte; the 3 x 2 layer needs 24 bytes.
         var packed = new MemoryStream();
@@ -171,7 +171,7 @@ public sealed class BrokenMapTests
     }
 
     [Fact]
-    public void A_tileset_file_named_many_times_is_read_once()
+    public void ATilesetFileNamedManyTimesIsReadOnce()
     {
         const int References = 1000;
         var entries = string.Join(',', Enumerable.Range(0, References).Select(i => $"{{\"firstgid\":{1 + (i * 16)},\"source\":\"tiles.tsj\"}}"));

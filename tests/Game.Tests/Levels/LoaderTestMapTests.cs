@@ -26,7 +26,7 @@ public sealed class LoaderTestMapTests
     }
 
     [Fact]
-    public void Map_properties_give_the_level_settings()
+    public void MapPropertiesGiveTheLevelSettings()
     {
         Assert.Equal("LoaderTest", level.SceneName);
         Assert.Equal(LevelSetting.Ice, level.Setting);
@@ -44,7 +44,7 @@ public sealed class LoaderTestMapTests
     [InlineData("Ground", 0f, 0f, -98, true, 255)]
     [InlineData("Lava", 0f, 0f, -97, true, 255)]
     [InlineData("Tufts", 0f, 0f, 104, true, 255)]
-    public void Tile_layers_sit_at_their_bottom_left_with_group_offsets_order_visibility_and_opacity(
+    public void TileLayersSitAtTheirBottomLeftWithGroupOffsetsOrderVisibilityAndOpacity(
         string name, float x, float y, int order, bool active, byte alpha)
     {
         var layer = Named(name);
@@ -58,7 +58,7 @@ public sealed class LoaderTestMapTests
     }
 
     [Fact]
-    public void Tiles_keep_their_tileset_ids_and_flips_from_csv_and_base64_data()
+    public void TilesKeepTheirTilesetIdsAndFlipsFromCsvAndBase64Data()
     {
         var sky = Named("Sky").Get<TileLayer>()!;
         Assert.Equal([0, 1, 2, 3], sky.Tiles[20..24]);
@@ -76,7 +76,7 @@ public sealed class LoaderTestMapTests
     }
 
     [Fact]
-    public void Ground_and_hazard_tiles_become_merged_boxes()
+    public void GroundAndHazardTilesBecomeMergedBoxes()
     {
         Assert.Equal(
             [Box(3f, 1f, 6f, 2f), Box(14f, 1f, 12f, 2f), Box(16f, 4f, 2f, 4f), Box(3.5f, 4.5f, 3f, 1f)],
@@ -87,7 +87,7 @@ public sealed class LoaderTestMapTests
     }
 
     [Fact]
-    public void A_template_object_gets_its_place_name_and_every_kind_of_field()
+    public void ATemplateObjectGetsItsPlaceNameAndEveryKindOfField()
     {
         var platform = Named("Platform A");
         var mover = platform.Get<Mover>()!;
@@ -103,7 +103,7 @@ public sealed class LoaderTestMapTests
     }
 
     [Fact]
-    public void Object_properties_wire_objects_and_components_after_every_object_exists()
+    public void ObjectPropertiesWireObjectsAndComponentsAfterEveryObjectExists()
     {
         var mover = Named("Platform A").Get<Mover>()!;
         Assert.Same(Named("Path end"), mover.target);
@@ -113,7 +113,7 @@ public sealed class LoaderTestMapTests
     }
 
     [Fact]
-    public void Boxes_are_placed_at_their_centre_turned_and_hidden_as_in_Tiled()
+    public void BoxesArePlacedAtTheirCentreTurnedAndHiddenAsInTiled()
     {
         var exit = Named("Exit door");
         Assert.Equal(new Vector3(16.5f, 3f, 0f), exit.Position);
@@ -126,7 +126,7 @@ public sealed class LoaderTestMapTests
     }
 
     [Fact]
-    public void Points_and_boxes_without_a_class_become_markers_and_group_offsets_move_objects()
+    public void PointsAndBoxesWithoutAClassBecomeMarkersAndGroupOffsetsMoveObjects()
     {
         var pathEnd = Named("Path end");
         Assert.Equal(new Vector3(18.75f, 7.5f, 0f), pathEnd.Position);

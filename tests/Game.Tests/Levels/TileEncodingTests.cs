@@ -15,7 +15,7 @@ public sealed class TileEncodingTests
     [InlineData("base64")]
     [InlineData("zlib")]
     [InlineData("gzip")]
-    public void Tile_data_reads_the_same_in_every_format(string format)
+    public void TileDataReadsTheSameInEveryFormat(string format)
     {
         var map = TiledMap.Parse(MapWith(LayerData(format)), "levels/formats.tmj");
 

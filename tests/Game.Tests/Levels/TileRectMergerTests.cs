@@ -5,7 +5,7 @@ namespace Jetpack.Game.Tests.Levels;
 public sealed class TileRectMergerTests
 {
     [Fact]
-    public void A_strip_with_gaps_becomes_one_rectangle_per_run()
+    public void AStripWithGapsBecomesOneRectanglePerRun()
     {
         const int width = 200, height = 20;
         bool Gap(int x) => x is >= 50 and < 53 or >= 120 and < 121 or >= 190 and < 200;
@@ -18,7 +18,7 @@ public sealed class TileRectMergerTests
     }
 
     [Fact]
-    public void An_L_shape_becomes_two_rectangles()
+    public void AnLShapeBecomesTwoRectangles()
     {
         // Rows 0-3: a post in columns 0-1; row 4: a foot across columns 0-5.
         var rects = TileRectMerger.Merge(6, 5, i => i / 6 == 4 || i % 6 < 2);
@@ -30,7 +30,7 @@ public sealed class TileRectMergerTests
     [InlineData(1)]
     [InlineData(7)]
     [InlineData(42)]
-    public void Rectangles_cover_every_filled_cell_once_and_nothing_else(int seed)
+    public void RectanglesCoverEveryFilledCellOnceAndNothingElse(int seed)
     {
         const int width = 37, height = 23;
         var random = new Random(seed);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jetpack.Game.Ads;
+using Jetpack.Game.Hud;
 using Jetpack.Game.Player;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime.Ads;
@@ -35,6 +36,7 @@ public class HealthSystemTests
         Assert.False(world.Player.IsLiveInScene);
         Assert.DoesNotContain(world.Host.Runtime.DrawList.Items, i => i.Space == DrawSpace.World && i.Order == PlayerTemplate.DrawOrder);
         Assert.Equal([ADS.VideoPlacement], world.Advertising.Shown);
+        Assert.False(world.Hud.FindChild(WeaponHud.BarName)!.IsLiveInScene);
         Assert.All(Hearts(world), heart => Assert.Equal(world.Assets.Frame("heart", "empty"), heart.Picture));
     }
 
@@ -91,6 +93,7 @@ public class HealthSystemTests
         Assert.False(world.Record.GameOver);
         Assert.Equal(HealthSystem.ReviveHealth, world.Record.heath);
         Assert.True(world.Player.IsLiveInScene);
+        Assert.True(world.Hud.FindChild(WeaponHud.BarName)!.IsLiveInScene);
         Assert.True(Vector3.Distance(marker.Position, world.Player.Position) < 0.05f, $"at {world.Player.Position}, marker {marker.Position}");
         Assert.True(velocity.Length() < 0.5f, $"velocity {velocity}");
         Assert.Equal(fullHearts, Hearts(world).Where(h => h.Visible).Select(h => h.Picture == world.Assets.Frame("heart", "full")));

@@ -20,8 +20,9 @@ public class LaserBeamTests
 
         AssertNear(new Vector2(LasarManager.MuzzleDistance, 5f), segment.Start);
         AssertNear(new Vector2(LasarManager.MuzzleDistance + Reach, 5f), segment.End);
-        var line = Assert.Single(world.Host.Runtime.DrawList.Items, i => i.Kind == DrawKind.Line);
-        Assert.Equal(LaserTemplates.BeamWidth, line.Width);
+        var lines = world.Host.Runtime.DrawList.Items.Where(i => i.Kind == DrawKind.Line).ToList();
+        Assert.Equal([LaserTemplates.CoreWidth, LaserTemplates.GlowWidth], lines.Select(l => l.Width).Order());
+        Assert.All(lines, l => AssertNear(segment.End, l.End));
     }
 
     [Theory]
@@ -80,7 +81,8 @@ public class LaserBeamTests
 
         Assert.Equal(expectedSegments, segments.Count);
         Assert.All(segments, s => Assert.InRange(s.End.X, -5.001f, 5.001f));
-        Assert.Equal(expectedSegments, world.Host.Runtime.DrawList.Items.Count(i => i.Kind == DrawKind.Line));
+        // A core and a glow for each segment.
+        Assert.Equal(2 * expectedSegments, world.Host.Runtime.DrawList.Items.Count(i => i.Kind == DrawKind.Line));
     }
 
     [Fact]

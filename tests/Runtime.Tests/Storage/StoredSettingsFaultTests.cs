@@ -27,7 +27,7 @@ public sealed class StoredSettingsFaultTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnkeepableFiles))]
-    public void A_file_that_cannot_be_read_or_kept_aside_gives_progress_0_in_memory_and_stays(string state)
+    public void AFileThatCannotBeReadOrKeptAsideGivesProgress0InMemoryAndStays(string state)
     {
         if (state.StartsWith("settings.json is", StringComparison.Ordinal))
         {
@@ -52,7 +52,7 @@ public sealed class StoredSettingsFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_in_the_way_of_the_temporary_file_fails_the_write_with_a_line_and_keeps_the_old_file()
+    public void AFolderInTheWayOfTheTemporaryFileFailsTheWriteWithALineAndKeepsTheOldFile()
     {
         new StoredSettings(FilePath, log).WriteNumber("LevelComplete", 1);
         Directory.CreateDirectory(FilePath + ".tmp");

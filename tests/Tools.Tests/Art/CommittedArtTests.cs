@@ -6,7 +6,7 @@ namespace Jetpack.Tools.Tests.Art;
 public sealed class CommittedArtTests
 {
     [Fact]
-    public void Every_generated_file_matches_the_committed_copy_byte_for_byte()
+    public void EveryGeneratedFileMatchesTheCommittedCopyByteForByte()
     {
         var differing = GeneratedArt.Files
             .Where(f => !File.Exists(CommittedPath(f.Key)) || !File.ReadAllBytes(CommittedPath(f.Key)).AsSpan().SequenceEqual(f.Value))
@@ -17,7 +17,7 @@ public sealed class CommittedArtTests
     }
 
     [Fact]
-    public void The_art_folder_holds_nothing_the_generator_does_not_make()
+    public void TheArtFolderHoldsNothingTheGeneratorDoesNotMake()
     {
         var artFolder = Path.Combine(GeneratedArt.ContentFolder, "art");
         var committed = Directory.EnumerateFiles(artFolder, "*", SearchOption.AllDirectories)
@@ -27,7 +27,7 @@ public sealed class CommittedArtTests
     }
 
     [Fact]
-    public void Generating_twice_gives_the_same_bytes()
+    public void GeneratingTwiceGivesTheSameBytes()
     {
         var again = ArtGenerator.GenerateAll();
 

@@ -10,7 +10,7 @@ public sealed partial class ManifestTests
     private static JsonElement Manifest => JsonDocument.Parse(GeneratedArt.Files[ArtGenerator.ArtFolder + "sprites.json"]).RootElement;
 
     [Fact]
-    public void Every_sheet_names_an_existing_image_whose_grid_holds_all_its_animations()
+    public void EverySheetNamesAnExistingImageWhoseGridHoldsAllItsAnimations()
     {
         var names = new HashSet<string>();
         foreach (var sheet in Manifest.GetProperty("sheets").EnumerateArray())
@@ -45,7 +45,7 @@ public sealed partial class ManifestTests
     }
 
     [Fact]
-    public void Named_tiles_agree_between_the_manifest_the_tiled_tileset_and_the_image()
+    public void NamedTilesAgreeBetweenTheManifestTheTiledTilesetAndTheImage()
     {
         var tiles = Manifest.GetProperty("tiles");
         var image = ReadImage(tiles.GetProperty("file").GetString()!);

@@ -9,7 +9,7 @@ public sealed class PngFileTests
     /// <summary>Signature, chunk CRCs, header and the inflated size are checked by the strict reader itself.</summary>
     [Theory]
     [MemberData(nameof(GeneratedArt.PngPaths), MemberType = typeof(GeneratedArt))]
-    public void Every_png_is_well_formed_and_painted_only_in_palette_colours(string path)
+    public void EveryPngIsWellFormedAndPaintedOnlyInPaletteColours(string path)
     {
         var image = PngImage.Read(GeneratedArt.Files[path]);
 
@@ -28,7 +28,7 @@ public sealed class PngFileTests
     }
 
     [Fact]
-    public void The_palette_has_no_colour_twice_and_stays_within_48()
+    public void ThePaletteHasNoColourTwiceAndStaysWithin48()
     {
         Assert.Equal(Palette.All.Count, PaletteColours.Count);
         Assert.InRange(Palette.All.Count, 32, 48);

@@ -8,7 +8,7 @@ public sealed class GeneratedSoundsTests
     private static readonly Lazy<IReadOnlyDictionary<string, byte[]>> Generated = new(SoundGenerator.GenerateAll);
 
     [Fact]
-    public void Generator_makes_exactly_the_committed_files()
+    public void GeneratorMakesExactlyTheCommittedFiles()
     {
         var committed = Directory.GetFiles(SoundContent.Folder, "*.wav")
             .Select(file => "sound/" + Path.GetFileName(file))
@@ -18,7 +18,7 @@ public sealed class GeneratedSoundsTests
     }
 
     [Fact]
-    public void Generator_makes_every_sound_the_game_expects()
+    public void GeneratorMakesEverySoundTheGameExpects()
     {
         var expected = SoundContent.Expected.Select(sound => $"sound/{sound.Name}.wav").Order(StringComparer.Ordinal);
 
@@ -27,7 +27,7 @@ public sealed class GeneratedSoundsTests
 
     [Theory]
     [MemberData(nameof(SoundContent.Names), MemberType = typeof(SoundContent))]
-    public void Committed_file_matches_the_generator_byte_for_byte(string name)
+    public void CommittedFileMatchesTheGeneratorByteForByte(string name)
     {
         byte[] committed = File.ReadAllBytes(SoundContent.PathOf(name));
         byte[] generated = Generated.Value[$"sound/{name}.wav"];
@@ -38,7 +38,7 @@ public sealed class GeneratedSoundsTests
     }
 
     [Fact]
-    public void Sounds_stay_within_the_size_budget()
+    public void SoundsStayWithinTheSizeBudget()
     {
         long total = Generated.Value.Values.Sum(bytes => (long)bytes.Length);
 

@@ -5,7 +5,7 @@ public sealed class LoopJoinTests
 {
     [Theory]
     [MemberData(nameof(SoundContent.LoopNames), MemberType = typeof(SoundContent))]
-    public void Jump_from_last_to_first_sample_is_no_bigger_than_the_loops_own_steps(string name)
+    public void JumpFromLastToFirstSampleIsNoBiggerThanTheLoopsOwnSteps(string name)
     {
         short[] s = SoundContent.Load(name).Samples;
         int[] steps = Enumerable.Range(1, s.Length - 1).Select(i => Math.Abs(s[i] - s[i - 1])).Order().ToArray();
@@ -18,7 +18,7 @@ public sealed class LoopJoinTests
 
     [Theory]
     [MemberData(nameof(SoundContent.LoopNames), MemberType = typeof(SoundContent))]
-    public void Loop_is_not_faded_at_its_ends(string name)
+    public void LoopIsNotFadedAtItsEnds(string name)
     {
         WavFile wav = SoundContent.Load(name);
         int edge = wav.SampleRate / 20;

@@ -16,7 +16,7 @@ public sealed class LoopedProcessingTests
 
     [Theory]
     [MemberData(nameof(Processes))]
-    public void Looped_processing_equals_the_steady_state_of_the_repeated_loop(string process)
+    public void LoopedProcessingEqualsTheSteadyStateOfTheRepeatedLoop(string process)
     {
         SampleBuffer loop = NoiseLoop();
         SampleBuffer repeated = Repeat(loop);
@@ -32,7 +32,7 @@ public sealed class LoopedProcessingTests
     }
 
     [Fact]
-    public void Wrapped_tone_continues_at_the_start()
+    public void WrappedToneContinuesAtTheStart()
     {
         var tone = new Tone { Wave = Waveform.Triangle, Hz = 55, HeldSeconds = 0.3, Envelope = new Envelope(0.01, 0.1, 0.5, 0.05) };
         var loop = new SampleBuffer(Rate, LoopLength, noiseSeed: 1);

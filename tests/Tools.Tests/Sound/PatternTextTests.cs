@@ -6,7 +6,7 @@ namespace Jetpack.Tools.Tests.Sound;
 public sealed class PatternTextTests
 {
     [Fact]
-    public void Notes_hold_until_the_next_note_or_silence()
+    public void NotesHoldUntilTheNextNoteOrSilence()
     {
         IReadOnlyList<string> rows = PatternText.ExpandRows("C4:4 E4+37:2 -:2 G4 . . . -:2 G4:2 |");
 
@@ -23,7 +23,7 @@ public sealed class PatternTextTests
     [InlineData("C4:16 | C4:8 D4:9 |", "Bar 2 has 17 rows")]
     [InlineData("C4:16", "not closed")]
     [InlineData("C4:0 C4:16 |", "no valid length")]
-    public void Miscounted_bars_are_refused(string text, string message)
+    public void MiscountedBarsAreRefused(string text, string message)
     {
         var error = Assert.Throws<FormatException>(() => PatternText.ExpandRows(text));
 
@@ -34,13 +34,13 @@ public sealed class PatternTextTests
     [InlineData("H4")]
     [InlineData("C")]
     [InlineData("C#")]
-    public void Bad_note_names_are_refused(string name)
+    public void BadNoteNamesAreRefused(string name)
     {
         Assert.Throws<FormatException>(() => Pitch.Hz(name));
     }
 
     [Fact]
-    public void Riff_places_root_octave_and_fifth_in_each_bar()
+    public void RiffPlacesRootOctaveAndFifthInEachBar()
     {
         string text = Riff.Over("R:4 O:4 F:4 -:4", "C2", "A1+37");
 

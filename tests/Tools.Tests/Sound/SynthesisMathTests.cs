@@ -19,7 +19,7 @@ public sealed class SynthesisMathTests
     [InlineData(0.9999)]
     [InlineData(-0.3)]
     [InlineData(1234.567)]
-    public void Sine_matches_the_platform_sine(double cycles)
+    public void SineMatchesThePlatformSine(double cycles)
     {
         Assert.Equal(Math.Sin(2 * Math.PI * cycles), DeterministicMath.SinCycles(cycles), 1e-9);
     }
@@ -30,14 +30,14 @@ public sealed class SynthesisMathTests
     [InlineData(-3.25)]
     [InlineData(7.9)]
     [InlineData(-12.0)]
-    public void Power_of_two_matches_the_platform_power(double exponent)
+    public void PowerOfTwoMatchesThePlatformPower(double exponent)
     {
         double expected = Math.Pow(2, exponent);
         Assert.Equal(expected, DeterministicMath.Exp2(exponent), expected * 1e-12);
     }
 
     [Fact]
-    public void Decibels_convert_to_gain()
+    public void DecibelsConvertToGain()
     {
         Assert.Equal(0.891251, DeterministicMath.DecibelsToGain(-1), 1e-6);
         Assert.Equal(0.501187, DeterministicMath.DecibelsToGain(-6), 1e-6);
@@ -52,7 +52,7 @@ public sealed class SynthesisMathTests
     [InlineData("Bb1", 58.270470)]
     [InlineData("B1", 61.735413)]
     [InlineData("E7", 2637.020455)]
-    public void Note_names_give_equal_tempered_frequencies(string name, double hz)
+    public void NoteNamesGiveEqualTemperedFrequencies(string name, double hz)
     {
         Assert.Equal(hz, Pitch.Hz(name), 1e-5);
     }
@@ -62,7 +62,7 @@ public sealed class SynthesisMathTests
     [InlineData("B1", 1, "C2")]
     [InlineData("Bb3", 7, "F4")]
     [InlineData("E2", 24, "E4")]
-    public void Notes_transpose_across_octaves(string name, int semitones, string expected)
+    public void NotesTransposeAcrossOctaves(string name, int semitones, string expected)
     {
         Assert.Equal(expected, Pitch.Transpose(name, semitones));
     }

@@ -7,7 +7,7 @@ public sealed class WavFormatTests
 
     [Theory]
     [MemberData(nameof(SoundContent.Names), MemberType = typeof(SoundContent))]
-    public void Header_is_pcm_16_bit_mono_at_the_stated_rate_with_consistent_sizes(string name)
+    public void HeaderIsPcm16BitMonoAtTheStatedRateWithConsistentSizes(string name)
     {
         var expected = SoundContent.Get(name);
         WavFile wav = SoundContent.Load(name);
@@ -25,7 +25,7 @@ public sealed class WavFormatTests
 
     [Theory]
     [MemberData(nameof(SoundContent.Names), MemberType = typeof(SoundContent))]
-    public void Peak_is_normalised_below_full_scale(string name)
+    public void PeakIsNormalisedBelowFullScale(string name)
     {
         var expected = SoundContent.Get(name);
         WavFile wav = SoundContent.Load(name);
@@ -39,7 +39,7 @@ public sealed class WavFormatTests
 
     [Theory]
     [MemberData(nameof(SoundContent.OneShotNames), MemberType = typeof(SoundContent))]
-    public void One_shot_sounds_start_and_end_in_silence(string name)
+    public void OneShotSoundsStartAndEndInSilence(string name)
     {
         WavFile wav = SoundContent.Load(name);
 

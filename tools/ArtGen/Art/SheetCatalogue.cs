@@ -3,9 +3,9 @@ using Jetpack.Tools.ArtGen.Art.Bosses;
 using Jetpack.Tools.ArtGen.Art.Characters;
 using Jetpack.Tools.ArtGen.Art.Effects;
 using Jetpack.Tools.ArtGen.Art.Enemies;
-using Jetpack.Tools.ArtGen.Art.Interface;
 using Jetpack.Tools.ArtGen.Art.Mechanisms;
 using Jetpack.Tools.ArtGen.Art.Pickups;
+using Jetpack.Tools.ArtGen.Art.Ui;
 using Jetpack.Tools.ArtGen.Sheets;
 
 namespace Jetpack.Tools.ArtGen.Art;

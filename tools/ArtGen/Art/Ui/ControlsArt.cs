@@ -1,7 +1,7 @@
 using Jetpack.Tools.ArtGen.Drawing;
 using Jetpack.Tools.ArtGen.Sheets;
 
-namespace Jetpack.Tools.ArtGen.Art.Interface;
+namespace Jetpack.Tools.ArtGen.Art.Ui;
 
 /// <summary>
 /// The on-screen controls: round steel buttons with a white symbol. The jet-pack button has an "on"

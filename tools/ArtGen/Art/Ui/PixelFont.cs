@@ -1,4 +1,4 @@
-namespace Jetpack.Tools.ArtGen.Art.Interface;
+namespace Jetpack.Tools.ArtGen.Art.Ui;
 
 /// <summary>The title lettering: 5 x 7 capitals, '#' for ink. Only the letters of the game's name are drawn.</summary>
 public static class PixelFont

@@ -2,7 +2,7 @@ using Jetpack.Tools.ArtGen.Art.Pickups;
 using Jetpack.Tools.ArtGen.Drawing;
 using Jetpack.Tools.ArtGen.Sheets;
 
-namespace Jetpack.Tools.ArtGen.Art.Interface;
+namespace Jetpack.Tools.ArtGen.Art.Ui;
 
 /// <summary>The small pictures of the HUD and the menus: hearts, the icons, and the level-complete stars.</summary>
 public static class HudArt

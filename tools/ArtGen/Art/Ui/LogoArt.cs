@@ -1,7 +1,7 @@
 using Jetpack.Tools.ArtGen.Drawing;
 using Jetpack.Tools.ArtGen.Sheets;
 
-namespace Jetpack.Tools.ArtGen.Art.Interface;
+namespace Jetpack.Tools.ArtGen.Art.Ui;
 
 /// <summary>
 /// The title "JETPACK CRYSTALS" in chunky pixel letters: each font pixel is a 3 x 3 block, the faces

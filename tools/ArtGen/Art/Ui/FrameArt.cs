@@ -1,7 +1,7 @@
 using Jetpack.Tools.ArtGen.Drawing;
 using Jetpack.Tools.ArtGen.Sheets;
 
-namespace Jetpack.Tools.ArtGen.Art.Interface;
+namespace Jetpack.Tools.ArtGen.Art.Ui;
 
 /// <summary>
 /// Pictures made to be stretched as nine slices: the menu button and the panel. Everything that must

@@ -1,7 +1,7 @@
 using Jetpack.Tools.ArtGen.Drawing;
 using Jetpack.Tools.ArtGen.Sheets;
 
-namespace Jetpack.Tools.ArtGen.Art.Interface;
+namespace Jetpack.Tools.ArtGen.Art.Ui;
 
 /// <summary>The sun-burst behind the level-complete panel: twelve rays that thin out towards the edge. The game may turn it slowly.</summary>
 public static class RaysArt

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Jetpack.Game.Flow;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Audio;
+using Jetpack.Runtime.Storage;
+
+namespace Jetpack.Desktop.Platform;
+
+/// <summary>
+/// What the desktop player chose in the settings panel, kept in desktop.json between runs beside the
+/// values and keys: <c>"sound"</c>, the mixer's three levels in decibels by their exposed names
+/// (-80 to 0), and <c>"screenShake"</c>. Read once before the first scene, written at the end of a
+/// run; the rest of the file is left as it is. The game's own stored settings still hold only its
+/// progress.
+/// </summary>
+internal static class KeptOptions
+{
+    private const string SoundProperty = "sound";
+    private const string ScreenShakeProperty = "screenShake";
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
+
+    /// <summary>Sets the mixer's levels and the screen-shake switch from the file; anything missing keeps its start value.</summary>
+    public static void Apply(string? path, GameRuntime runtime, RuntimeLog log)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (Read(path, log) is not { } file)
+        {
+            return;
+        }
+
+        if (file[SoundProperty] is JsonObject sound)
+        {
+            foreach (var (name, value) in sound)
+            {
+                ApplyLevel(runtime.Audio.Mixer, name, value, log);
+            }
+        }
+
+        if (file[ScreenShakeProperty] is not { } shake)
+        {
+            return;
+        }
+
+        if (shake is JsonValue flag && flag.TryGetValue<bool>(out var on))
+        {
+            MotionComfort.ScreenShake = on;
+        }
+        else
+        {
+            log.Warn($"Desktop settings: \"{ScreenShakeProperty}\" is true or false; it stays {(MotionComfort.ScreenShake ? "true" : "false")}.");
+        }
+    }
+
+    /// <summary>Writes the mixer's levels and the screen-shake switch into the file, keeping its other entries.</summary>
+    public static void Save(string? path, GameRuntime runtime, RuntimeLog log)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (path is null)
+        {
+            return;
+        }
+
+        // A file that cannot be read is left alone rather than replaced by these few entries.
+        var file = File.Exists(path) ? Read(path, log) : [];
+        if (file is null)
+        {
+            return;
+        }
+
+        var mixer = runtime.Audio.Mixer;
+        var sound = new JsonObject();
+        foreach (var group in Enum.GetValues<AudioGroup>())
+        {
+            sound[mixer.ParameterOf(group)] = Math.Round(mixer.LevelOf(group), 2);
+        }
+
+        file[SoundProperty] = sound;
+        file[ScreenShakeProperty] = MotionComfort.ScreenShake;
+        try
+        {
+            FileReplacer.Replace(path, stream => JsonSerializer.Serialize(stream, file, WriteOptions));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"The sound levels and the screen-shake switch could not be kept in {path} ({e.Message}).");
+        }
+    }
+
+    private static void ApplyLevel(AudioMixer mixer, string name, JsonNode? value, RuntimeLog log)
+    {
+        if (value is not JsonValue number || !number.TryGetValue<double>(out var decibels) || !double.IsFinite(decibels))
+        {
+            log.Warn($"Desktop settings: the sound level '{name}' is not a number of decibels; it keeps its start value.");
+            return;
+        }
+
+        var inRange = Math.Clamp(decibels, AudioMixer.SilentDecibels, 0d);
+        var kept = (float)inRange;
+        if (!mixer.SetLevel(name, kept))
+        {
+            log.Warn($"Desktop settings: there is no sound level '{name}'; known are {string.Join(", ", Enum.GetValues<AudioGroup>().Select(mixer.ParameterOf))}.");
+        }
+        else if (inRange != decibels)
+        {
+            log.Warn($"Desktop settings: the sound level '{name}' of {decibels.ToString(CultureInfo.InvariantCulture)} dB lies outside -80 to 0 and is taken as {kept.ToString(CultureInfo.InvariantCulture)}.");
+        }
+    }
+
+    /// <summary>The file as a JSON object; null when there is none, or it cannot be read (DesktopSettings has said so already).</summary>
+    private static JsonObject? Read(string? path, RuntimeLog log)
+    {
+        if (path is null || !File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonNode.Parse(File.ReadAllBytes(path), documentOptions: ReadOptions) as JsonObject;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Write($"The sound levels and the screen-shake switch in {path} could not be read ({e.Message}); they keep their start values.");
+            return null;
+        }
+    }
+}

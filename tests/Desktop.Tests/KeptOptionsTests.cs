@@ -1,0 +1,118 @@
+using System.Text.Json.Nodes;
+using Jetpack.Desktop.Platform;
+using Jetpack.Game.Flow;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Audio;
+using Jetpack.Runtime.Storage;
+
+namespace Jetpack.Desktop.Tests;
+
+[Collection(KeptOptionsTests.MotionComfortUsers)]
+public sealed class KeptOptionsTests : IDisposable
+{
+    /// <summary>The screen-shake switch is one value for the whole process.</summary>
+    public const string MotionComfortUsers = "Motion comfort";
+
+    private readonly TemporaryFolder folder = new();
+    private readonly List<string> lines = [];
+    private readonly RuntimeLog log = new();
+
+    public KeptOptionsTests()
+    {
+        log.LineWritten += lines.Add;
+        MotionComfort.ScreenShake = true;
+    }
+
+    private string SettingsFile => folder.File("desktop.json");
+
+    public void Dispose()
+    {
+        MotionComfort.ScreenShake = true;
+        folder.Dispose();
+    }
+
+    private static GameRuntime Runtime() => new(new SceneList(), StoredSettings.InMemory());
+
+    [Fact]
+    public void The_levels_and_the_screen_shake_switch_come_back_in_the_next_run_and_the_rest_of_the_file_stays()
+    {
+        DesktopSettings.LoadOrCreate(SettingsFile, log);
+        var first = Runtime();
+        first.Audio.Mixer.SetLevel(AudioMixer.DefaultMasterParameter, -12.6f);
+        first.Audio.Mixer.SetLevel(AudioMixer.DefaultMusicParameter, -80f);
+        MotionComfort.ScreenShake = false;
+        KeptOptions.Save(SettingsFile, first, log);
+
+        MotionComfort.ScreenShake = true;
+        var next = Runtime();
+        KeptOptions.Apply(SettingsFile, next, log);
+        Assert.Equal(-12.6f, next.Audio.Mixer.LevelOf(AudioGroup.Master), 3);
+        Assert.Equal(-80f, next.Audio.Mixer.LevelOf(AudioGroup.Music));
+        Assert.Equal(0f, next.Audio.Mixer.LevelOf(AudioGroup.Effects));
+        Assert.False(MotionComfort.ScreenShake);
+
+        var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
+        Assert.Equal(DesktopSettings.DefaultValues, settings.Values);
+        Assert.Equal(["K"], settings.Keys["Fire"]);
+        Assert.Empty(lines);
+    }
+
+    [Theory]
+    [InlineData("""{ "sound": { "MasterVolume": -200 } }""", -80f, "outside -80 to 0")]
+    [InlineData("""{ "sound": { "MasterVolume": 6 } }""", 0f, "outside -80 to 0")]
+    [InlineData("""{ "sound": { "MasterVolume": "loud" } }""", 0f, "not a number")]
+    [InlineData("""{ "sound": { "Volume": -10 } }""", 0f, "no sound level 'Volume'")]
+    [InlineData("""{ "sound": { "MasterVolume": -30 }, "screenShake": "no" }""", -30f, "is true or false")]
+    public void Levels_that_make_no_sense_are_kept_in_range_or_skipped_with_a_warning(string text, float master, string? warning)
+    {
+        File.WriteAllText(SettingsFile, text);
+        var runtime = Runtime();
+        KeptOptions.Apply(SettingsFile, runtime, log);
+
+        Assert.Equal(master, runtime.Audio.Mixer.LevelOf(AudioGroup.Master));
+        Assert.True(MotionComfort.ScreenShake);
+        if (warning is null)
+        {
+            Assert.Empty(lines);
+        }
+        else
+        {
+            Assert.Contains(warning, Assert.Single(lines), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_not_replaced()
+    {
+        File.WriteAllText(SettingsFile, "{ \"values\": ");
+        KeptOptions.Save(SettingsFile, Runtime(), log);
+        Assert.Equal("{ \"values\": ", File.ReadAllText(SettingsFile));
+    }
+
+    [Fact]
+    public void A_run_that_sets_the_master_level_with_the_keys_keeps_it_in_the_file()
+    {
+        File.WriteAllText(folder.File("input.txt"), """
+            # From the main menu: down to SOUND, open it, three steps left on the master slider, close.
+            10 hold Down
+            12 release Down
+            20 hold Enter
+            22 release Enter
+            30 hold Left
+            32 release Left
+            40 hold Left
+            42 release Left
+            50 hold Left
+            52 release Left
+            60 hold Escape
+            62 release Escape
+            """);
+        var run = ProgramRun.Start(["--headless", "--scene", "0", "--input", folder.File("input.txt"), "--data-dir", folder.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        var file = JsonNode.Parse(File.ReadAllText(SettingsFile))!;
+        Assert.Equal(-12d, file["sound"]![AudioMixer.DefaultMasterParameter]!.GetValue<double>(), 3);
+        Assert.True(file["screenShake"]!.GetValue<bool>());
+        Assert.NotNull(file["keys"]);
+    }
+}

@@ -1,0 +1,63 @@
+using Jetpack.Game.Enemies;
+using Jetpack.Game.Player;
+using Jetpack.Game.Scenes;
+using Jetpack.Game.Templates;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Hosting;
+
+namespace Jetpack.Game.Tests.Enemies;
+
+[Collection(GameWorld.Serial)]
+public class EnemiesSceneTests
+{
+    [Fact]
+    public void The_map_places_every_kind_with_its_markers_lists_and_references_wired()
+    {
+        var host = Start();
+        var scene = host.Scene;
+        SceneObject Named(string name) => scene.FindByName(name)!;
+
+        var walker = Named("Walker").Get<Enemy>()!;
+        Assert.Same(Named("Path left"), walker.Left);
+        Assert.Same(Named("Path right"), walker.Right);
+        Assert.Equal(0.3f, walker.speed);
+        Assert.Equal(["Spot 1", "Spot 2", "Spot 3"], Named("Wanderer").Get<Patrolenemy>()!.moveSpots.Select(s => s.Name));
+        Assert.Same(Named("Slime home"), Named("Slime").Get<PatrolAI>()!.point);
+        Assert.Same(Named("Monster den"), Named("Monster").Get<PatrolAI>()!.point);
+        Assert.Equal(4f, Named("Monster").Get<PatrolAI>()!.stoppingDistance);
+        Assert.Same(Named("Player").Get<PlayerController>(), Named("Cannon").FindChild(CannonTemplate.BodyName)!.Get<PushkaShoot>()!.player);
+        Assert.All(Marksman.Targets, path => Assert.NotNull(Find(scene, path)));
+    }
+
+    [Fact]
+    public void The_marksman_downs_every_enemy_in_turn()
+    {
+        var host = Start();
+        var targets = Marksman.Targets.Select(path => Find(host.Scene, path)!).ToList();
+
+        for (var frame = 0; frame < 60 * 25 && targets.Any(t => t.Exists); frame++)
+        {
+            host.Step();
+        }
+
+        Assert.All(targets, t => Assert.False(t.Exists, $"{t.Name} is down"));
+        Assert.Equal(EnemiesScene.Name, host.Scene.Name);
+    }
+
+    private static HeadlessHost Start()
+    {
+        GameWorld.ForgetClassWideValues();
+        var host = new HeadlessHost(GameSetup.CreateScenes());
+        GameSetup.Install(host.Runtime);
+        host.Start(EnemiesScene.Name);
+        host.Step();
+        return host;
+    }
+
+    private static SceneObject? Find(Scene scene, string path)
+    {
+        var parts = path.Split('/');
+        var found = scene.FindByName(parts[0]);
+        return parts.Length == 1 ? found : found?.FindChild(parts[1]);
+    }
+}
