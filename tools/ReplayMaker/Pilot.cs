@@ -1,7 +1,9 @@
 using System.Numerics;
 using Jetpack.Game;
 using Jetpack.Game.Player;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.Input;
 
 namespace Jetpack.Tools.ReplayMaker;
@@ -33,6 +35,17 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
     /// <summary>A move that has not ended after this many frames is given up.</summary>
     private const int LongestMove = 600;
 
+    /// <summary>Enemies this far ahead (and a little behind) are shot at, world units.</summary>
+    private const float SightAhead = 10f;
+
+    /// <summary>The pilot stands still to shoot an enemy nearer than this, and backs off one nearer than <see cref="TooClose"/>.</summary>
+    private const float StandAndShoot = 5.5f;
+
+    private const float TooClose = 1.8f;
+
+    /// <summary>Where on an enemy the pointer aims: above its feet, world units.</summary>
+    private const float AimHeight = 0.6f;
+
     private long lastJump = -100;
     private bool jetPackOn;
     private Move? move;
@@ -56,6 +69,13 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         }
 
         var at = new Vector2(player.Position.X, player.Position.Y);
+        ReloadWhenEmpty(state);
+        TakeAWeapon(state, frame);
+        if (move is null && Fight(state, at))
+        {
+            return;
+        }
+
         if (move is { } current)
         {
             Carry(state, at, current, record, frame);
@@ -70,6 +90,76 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             leftTheGround = false;
             state.SetHeld(Key.W, true);
             move = next;
+        }
+    }
+
+    /// <summary>
+    /// Aims the pointer at the nearest enemy in sight and holds it down (the weapon fires while it is
+    /// held); stands to shoot one that is near and backs off one that is too near. False when no enemy
+    /// is in sight and the pilot may walk on.
+    /// </summary>
+    private bool Fight(InputState state, Vector2 at)
+    {
+        if (NearestEnemy(at) is not { } enemy || Camera.FindMain(Runtime!.Scene) is not { } camera)
+        {
+            return false;
+        }
+
+        state.PointerPosition = camera.WorldToScreen(enemy + new Vector2(0f, AimHeight), state.ScreenSize);
+        state.PointerHeld = true;
+        var distance = MathF.Abs(enemy.X - at.X);
+        if (distance < TooClose)
+        {
+            state.SetHeld(enemy.X > at.X ? Key.A : Key.D, true);
+            return true;
+        }
+
+        return distance < StandAndShoot;
+    }
+
+    private Vector2? NearestEnemy(Vector2 at)
+    {
+        Vector2? nearest = null;
+        foreach (var obj in Runtime!.Scene.Objects)
+        {
+            if (obj.Tag != Tags.Vrag || !obj.IsLiveInScene || obj.Parent is { Tag: Tags.Vrag })
+            {
+                continue;
+            }
+
+            var offset = new Vector2(obj.Position.X, obj.Position.Y) - at;
+            if (offset.X is < -2f or > SightAhead || MathF.Abs(offset.Y) > 4f)
+            {
+                continue;
+            }
+
+            if (nearest is not { } best || MathF.Abs(offset.X) < MathF.Abs(best.X - at.X))
+            {
+                nearest = new Vector2(obj.Position.X, obj.Position.Y);
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>
+    /// Every half second without the pistol in hand, asks for it (key 2): the pilot fights with the
+    /// pistol, and a weapon not yet picked up is simply not taken.
+    /// </summary>
+    private void TakeAWeapon(InputState state, long frame)
+    {
+        if (frame % 30 == 0 && Runtime!.Scene.FindComponent<Pistol>() is not { IsLive: true })
+        {
+            state.SetHeld(Key.Digit2, true);
+        }
+    }
+
+    /// <summary>Taps the reload key when the pistol's magazine is empty and its reserve is not.</summary>
+    private void ReloadWhenEmpty(InputState state)
+    {
+        if (Runtime!.Scene.FindComponent<Pistol>() is { IsLive: true, currentAmmo: 0, allAmmo: > 0 })
+        {
+            state.SetHeld(Key.R, true);
         }
     }
 
@@ -171,6 +261,10 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         state.SetHeld(Key.W, false);
         state.SetHeld(Key.J, false);
         state.SetHeld(Key.LeftShift, false);
+        state.SetHeld(Key.A, false);
+        state.SetHeld(Key.R, false);
+        state.SetHeld(Key.Digit2, false);
+        state.PointerHeld = false;
     }
 
     /// <summary>
