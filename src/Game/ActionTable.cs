@@ -36,6 +36,12 @@ public static class ActionTable
 
     private static readonly GameAction[] AllActions = Enum.GetValues<GameAction>();
 
+    // By exact name only: the enum's own parser also takes numbers ("1" is A) and lists ("A,B" is C).
+    private static readonly Dictionary<string, GameAction> ActionsByName = AllActions.ToDictionary(static a => a.ToString(), StringComparer.Ordinal);
+
+    private static readonly Dictionary<string, Key> KeysByName =
+        Enum.GetValues<Key>().Where(static k => k != Key.None).ToDictionary(static k => k.ToString(), StringComparer.OrdinalIgnoreCase);
+
     public static ActionBindings DefaultBindings() => Bind(static action => DefaultKeys[action]);
 
     /// <summary>
@@ -50,7 +56,7 @@ public static class ActionTable
         var chosen = new Dictionary<GameAction, Key[]>(DefaultKeys);
         foreach (var (name, keyNames) in keysByAction)
         {
-            if (Enum.TryParse<GameAction>(name, ignoreCase: false, out var action) && Enum.IsDefined(action))
+            if (ActionsByName.TryGetValue(name, out var action))
             {
                 chosen[action] = ParseKeys(action, keyNames, log);
             }
@@ -81,12 +87,13 @@ public static class ActionTable
         return bindings;
     }
 
-    private static Key[] ParseKeys(GameAction action, string[] names, RuntimeLog log)
+    /// <summary>The keys of the names given; when names are given but none is a key, the action keeps its defaults.</summary>
+    private static Key[] ParseKeys(GameAction action, string[]? names, RuntimeLog log)
     {
         var keys = new List<Key>();
-        foreach (var name in names)
+        foreach (var name in names ?? [])
         {
-            if (Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && Enum.IsDefined(key) && !int.TryParse(name, out _))
+            if (name is not null && KeysByName.TryGetValue(name, out var key))
             {
                 keys.Add(key);
             }
@@ -94,6 +101,12 @@ public static class ActionTable
             {
                 log.Warn($"Key bindings: '{name}' for {action} is not a key name (A-Z, Digit0-9, Left, Space, LeftShift, F1, ...).");
             }
+        }
+
+        if (keys.Count == 0 && names is not { Length: 0 })
+        {
+            log.Warn($"Key bindings: none of the keys given for {action} is a key; {action} keeps its default keys.");
+            return DefaultKeys[action];
         }
 
         return [.. keys];

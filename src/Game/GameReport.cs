@@ -11,7 +11,8 @@ public static class GameReport
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var record = runtime.Shared.Find<PlayerProperties>();
-        var player = runtime.ActiveScene?.FindByTag(Tags.Player);
+        // Found hidden too: a dead character is switched off, and its position still belongs in the report.
+        var player = runtime.ActiveScene?.Objects.FirstOrDefault(o => o.Tag == Tags.Player && o.Exists);
         var report = new Dictionary<string, object?>(StringComparer.Ordinal)
         {
             ["progress"] = runtime.Settings.ReadNumber(LevelController.ProgressKey),

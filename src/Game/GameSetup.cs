@@ -32,6 +32,7 @@ public static class GameSetup
         scenes.Add(MechanismsScene.Name, MechanismsScene.Build);
         scenes.Add(WeaponRangeScene.Name, WeaponRangeScene.Build);
         scenes.Add(EnemiesScene.Name, EnemiesScene.Build);
+        BossArenas.AddTo(scenes);
         return scenes;
     }
 

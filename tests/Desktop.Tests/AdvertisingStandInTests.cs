@@ -20,6 +20,9 @@ public sealed class AdvertisingStandInTests : IDisposable
 
         Assert.Equal(shown, report.GetProperty("adsShown").EnumerateArray().Select(p => p.GetString()));
         Assert.True(report.GetProperty("GameOver").GetBoolean());
+
+        // The dead character is hidden, not gone: the report still says where it is.
+        Assert.Equal(2, report.GetProperty("position").GetArrayLength());
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Jetpack.Desktop.Platform;
+using Jetpack.Game;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Input;
 
 namespace Jetpack.Desktop.Tests;
 
@@ -77,4 +79,56 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Contains("cannot be kept aside", Assert.Single(lines), StringComparison.Ordinal);
         Assert.Equal("{ damaged", File.ReadAllText(SettingsFile));
     }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("\"X\"")]
+    [InlineData("[null]")]
+    [InlineData("[\"X\", 3]")]
+    [InlineData("{}")]
+    public void AKeyEntryThatIsNoListOfNamesIsLoggedAndTheActionKeepsItsDefaults(string entry)
+    {
+        File.WriteAllText(SettingsFile, $$"""{ "keys": { "Jump": {{entry}} } }""");
+
+        var bindings = ActionTable.Bindings(DesktopSettings.LoadOrCreate(SettingsFile, log).Keys, log);
+
+        Assert.Contains(GameAction.Jump, Pressed(bindings, Key.W));
+        Assert.DoesNotContain(GameAction.Jump, Pressed(bindings, Key.X));
+        Assert.Contains(lines, line => line.Contains("Jump", StringComparison.Ordinal));
+        Assert.False(File.Exists(SettingsFile + ".damaged"));
+    }
+
+    [Fact]
+    public void BadKeyEntriesAreLoggedAndTheirActionsKeepTheirDefaultKeys()
+    {
+        File.WriteAllText(SettingsFile, """
+            { "values": { "StorePage": null },
+              "keys": { "Jump": null, "Fire": "L", "Left": [ null, 3 ], "Right": [ "1", "A,B", "D,E", "X" ], "Reload": [ "1" ], "1": [ "Y" ] } }
+            """);
+
+        var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
+        var bindings = ActionTable.Bindings(settings.Keys, log);
+
+        Assert.Equal(DesktopSettings.DefaultValues["StorePage"], settings.Values["StorePage"]);
+        Assert.Equal([GameAction.Jump, GameAction.Up], Pressed(bindings, Key.W));
+        Assert.Equal([GameAction.Fire], Pressed(bindings, Key.K));
+        Assert.Equal([GameAction.Left], Pressed(bindings, Key.A));
+        Assert.Equal([GameAction.Right], Pressed(bindings, Key.X));
+        Assert.Equal([GameAction.Reload], Pressed(bindings, Key.R));
+        Assert.Empty(Pressed(bindings, Key.D));
+        foreach (var unbound in (Key[])[Key.A, Key.B, Key.C, Key.E, Key.Y])
+        {
+            Assert.DoesNotContain(GameAction.Right, Pressed(bindings, unbound));
+        }
+
+        foreach (var named in (string[])["StorePage", "Jump", "Fire", "Left", "'1' for Right", "'A,B'", "'D,E'", "'1' for Reload", "Reload keeps", "no action '1'"])
+        {
+            Assert.Contains(lines, line => line.Contains(named, StringComparison.Ordinal));
+        }
+
+        Assert.False(File.Exists(SettingsFile + ".damaged"));
+    }
+
+    private static GameAction[] Pressed(ActionBindings bindings, Key key) =>
+        [.. bindings.ActionsPressedBy(key).Select(static a => (GameAction)a).Order()];
 }

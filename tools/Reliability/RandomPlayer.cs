@@ -16,10 +16,12 @@ internal sealed class RandomPlayer(Random random) : IInputSource
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(static k => k != Key.None).ToArray();
 
+    // Escape and Enter (pause, menus) come from the rest of the keys, now and then: pressed as often as
+    // the others, they would keep the game on its pause panel most of the time.
     private static readonly Key[] PlayKeys =
     [
         Key.A, Key.D, Key.Left, Key.Right, Key.W, Key.Up, Key.Space, Key.LeftShift, Key.J, Key.R, Key.K,
-        Key.Digit1, Key.Digit2, Key.Digit3, Key.Enter, Key.Escape,
+        Key.Digit1, Key.Digit2, Key.Digit3, Key.Q,
     ];
 
     private readonly HashSet<Key> held = [];

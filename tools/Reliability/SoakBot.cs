@@ -11,7 +11,8 @@ namespace Jetpack.Tools.Reliability;
 /// Plays every scene of the game's scene list with <see cref="RandomPlayer"/> for a stretch of game
 /// time each, headless at 60 frames a second, wherever the input leads (menus start levels, levels
 /// end). It fails on any exception, any error line in the log, or growth that does not stop: the
-/// number of scene objects or the managed memory at the end of the stretch far above its first half.
+/// number of scene objects or the managed memory at the end of the stretch far above its first half,
+/// or the process past a gigabyte.
 /// </summary>
 internal sealed class SoakBot(ContentFolder content, int seed)
 {
@@ -23,6 +24,9 @@ internal sealed class SoakBot(ContentFolder content, int seed)
 
     /// <summary>Managed memory the whole game may hold after a collection.</summary>
     private const long MostMemory = 512L << 20;
+
+    /// <summary>The whole process, native libraries and physics included.</summary>
+    private const long MostWorkingSet = 1L << 30;
 
     private readonly List<string> faults = [];
 
@@ -52,6 +56,7 @@ internal sealed class SoakBot(ContentFolder content, int seed)
         var errors = new List<string>();
         GameRuntime? runtime = null;
         var restarts = 0;
+        var running = 0L;
         var mostObjects = 0;
         var firstHalf = new Growth();
         var secondHalf = new Growth();
@@ -66,6 +71,7 @@ internal sealed class SoakBot(ContentFolder content, int seed)
                 }
 
                 runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+                running += runtime.Clock.FrameTime > 0f ? 1 : 0;
                 if (frame % SampleEveryFrames == 0)
                 {
                     var objects = runtime.ActiveScene?.Objects.Count ?? 0;
@@ -97,7 +103,12 @@ internal sealed class SoakBot(ContentFolder content, int seed)
             faults.Add($"{name}: the managed memory grew to {memory / 1e6:0} MB (first half at most {firstHalf.MostMemory / 1e6:0} MB, second half at least {secondHalf.LeastMemory / 1e6:0} MB).");
         }
 
-        Console.WriteLine($"  {name}: {frames / FramesPerSecond / 60.0:0.#} min, ended in {runtime?.ActiveScene?.Name}, {restarts - 1} restarts after a quit, at most {mostObjects} objects, {memory / 1e6:0} MB managed, {Environment.WorkingSet / 1e6:0} MB working set");
+        if (Environment.WorkingSet > MostWorkingSet)
+        {
+            faults.Add($"{name}: the process grew to {Environment.WorkingSet / 1e6:0} MB.");
+        }
+
+        Console.WriteLine($"  {name}: {frames / FramesPerSecond / 60.0:0.#} min ({100.0 * running / frames:0}% of it running, the rest paused), ended in {runtime?.ActiveScene?.Name}, {restarts - 1} restarts after a quit, at most {mostObjects} objects, {memory / 1e6:0} MB managed, {Environment.WorkingSet / 1e6:0} MB working set");
     }
 
     private GameRuntime Start(int index, RandomPlayer player, List<string> errors)

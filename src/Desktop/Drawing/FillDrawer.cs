@@ -29,10 +29,10 @@ internal sealed class FillDrawer
         points.Clear();
         switch (item.Fill)
         {
-            case FillMethod.Horizontal:
+            case FillSweep.Horizontal:
                 points.AddRange([new(0f, 0f), new(amount, 0f), new(amount, 1f), new(0f, 1f)]);
                 break;
-            case FillMethod.Vertical:
+            case FillSweep.Vertical:
                 points.AddRange([new(0f, 1f - amount), new(1f, 1f - amount), new(1f, 1f), new(0f, 1f)]);
                 break;
             default:

@@ -58,7 +58,7 @@ internal sealed class ItemDrawer(TextureCache textures, RasterFlush flush)
     private void DrawPicture(in DrawItem item, ItemSpace space, Texture2D texture, Rectangle source, RlColor tint)
     {
         var frame = PlacedRect.Of(item, space);
-        if (item.Fill != FillMethod.None && item.FillFraction < 1f)
+        if (item.Fill != FillSweep.None && item.FillFraction < 1f)
         {
             fills.Draw(texture, source, item, frame, tint);
             return;

@@ -62,7 +62,7 @@ internal sealed class DesktopSettings
         try
         {
             var file = JsonSerializer.Deserialize<SettingsFile>(File.ReadAllBytes(path), JsonOptions) ?? new SettingsFile();
-            return new DesktopSettings(Overlay(DefaultValues, file.Values), Overlay(ActionTable.DefaultKeyNames(), file.Keys));
+            return new DesktopSettings(Overlay(DefaultValues, WholeValues(file.Values, log)), Overlay(ActionTable.DefaultKeyNames(), KeyLists(file.Keys, log)));
         }
         catch (JsonException e)
         {
@@ -94,13 +94,60 @@ internal sealed class DesktopSettings
     {
         try
         {
-            var file = new SettingsFile { Values = new(Values), Keys = new(Keys) };
+            var file = new SettingsFile { Values = Values.ToDictionary(static v => v.Key, static v => (string?)v.Value, StringComparer.Ordinal), Keys = Keys.ToDictionary(static k => k.Key, static k => JsonSerializer.SerializeToElement(k.Value), StringComparer.Ordinal) };
             FileReplacer.Replace(path, stream => JsonSerializer.Serialize(stream, file, JsonOptions));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warn($"Desktop settings could not be written to {path} ({e.Message}); using the defaults.");
         }
+    }
+
+    /// <summary>The values that are text; a null one is logged and keeps its default.</summary>
+    private static Dictionary<string, string>? WholeValues(Dictionary<string, string?>? values, RuntimeLog log)
+    {
+        var whole = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, value) in values ?? [])
+        {
+            if (value is null)
+            {
+                log.Warn($"Desktop settings: the value \"{name}\" is null, not text; it keeps its default.");
+            }
+            else
+            {
+                whole[name] = value;
+            }
+        }
+
+        return whole;
+    }
+
+    /// <summary>
+    /// Each action's list of key names; an entry that is not a list of strings (null, a single string,
+    /// a number in the list) is logged and the action keeps its default keys.
+    /// </summary>
+    private static Dictionary<string, string[]> KeyLists(Dictionary<string, JsonElement>? entries, RuntimeLog log)
+    {
+        var lists = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        foreach (var (action, entry) in entries ?? [])
+        {
+            if (entry.ValueKind == JsonValueKind.Array && entry.EnumerateArray().All(static k => k.ValueKind == JsonValueKind.String))
+            {
+                lists[action] = [.. entry.EnumerateArray().Select(static k => k.GetString()!)];
+            }
+            else
+            {
+                log.Warn($"Key bindings: the entry for {action} is {Shown(entry)}, not a list of key names such as [\"W\", \"Up\"]; {action} keeps its default keys.");
+            }
+        }
+
+        return lists;
+    }
+
+    private static string Shown(JsonElement entry)
+    {
+        var text = entry.GetRawText();
+        return text.Length <= 40 ? text : text[..40] + "...";
     }
 
     private static Dictionary<string, T> Overlay<T>(IReadOnlyDictionary<string, T> defaults, Dictionary<string, T>? overrides)
@@ -117,9 +164,10 @@ internal sealed class DesktopSettings
     private sealed class SettingsFile
     {
         [JsonPropertyName("values")]
-        public Dictionary<string, string>? Values { get; set; }
+        public Dictionary<string, string?>? Values { get; set; }
 
+        // Read entry by entry, so that one bad entry costs only its own action's keys.
         [JsonPropertyName("keys")]
-        public Dictionary<string, string[]>? Keys { get; set; }
+        public Dictionary<string, JsonElement>? Keys { get; set; }
     }
 }

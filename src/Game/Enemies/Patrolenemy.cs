@@ -38,8 +38,13 @@ public sealed class Patrolenemy : Component
     /// <summary>"idle" has been fired for the wait under way; a trigger fired again each frame would stay pending past the next "walk".</summary>
     private bool idleFired;
 
+    /// <summary>Seeded from where the enemy starts, so a level plays out the same in every run (a recorded run replays).</summary>
+    private Random picks = null!;
+
     protected override void OnFirstFrame()
     {
+        var start = Owner.Position;
+        picks = new Random(unchecked((BitConverter.SingleToInt32Bits(start.X) * 397) ^ BitConverter.SingleToInt32Bits(start.Y)));
         waitTime = startWaitTime;
         randomSpot = PickSpot();
         spriteRenderer = Get<Sprite>();
@@ -101,7 +106,7 @@ public sealed class Patrolenemy : Component
         }
     }
 
-    private int PickSpot() => moveSpots.Length > 0 ? Random.Shared.Next(moveSpots.Length) : 0;
+    private int PickSpot() => moveSpots.Length > 0 ? picks.Next(moveSpots.Length) : 0;
 
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
 }

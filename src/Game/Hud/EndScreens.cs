@@ -113,7 +113,7 @@ public static class EndScreens
         var fillLayout = fill.Get<RectLayout>()!;
         fillLayout.AreaFrom = Vector2.Zero;
         fillLayout.AreaTo = Vector2.One;
-        menu.adsFill = fill.Add(new UiImage { Tint = Gold, Fill = FillMethod.Horizontal, FillFraction = 0f });
+        menu.adsFill = fill.Add(new UiImage { Tint = Gold, Fill = FillSweep.Horizontal, FillFraction = 0f });
         var seconds = LevelHud.Widget(card, "Seconds", new Vector2(0.5f, 0.5f), new Vector2(210f, 4f), new Vector2(48f, 40f));
         ShadowedText(seconds, "8", 32f, Ink).Owner.Add(new OfferCountdown { Menu = menu });
 

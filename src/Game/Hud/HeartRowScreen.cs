@@ -38,7 +38,7 @@ public static class HeartRowScreen
         trough.Add(new UiImage { Tint = new Color(12, 10, 24, 230) });
         var fill = LevelHud.Widget(trough, "Fill", Vector2.Zero, Vector2.Zero, new Vector2(-8f, -8f));
         fill.Get<RectLayout>()!.AreaTo = Vector2.One;
-        gameOver.timerAds = fill.Add(new UiImage { Tint = EndScreens.Gold, Fill = FillMethod.Horizontal, FillFraction = 0f });
+        gameOver.timerAds = fill.Add(new UiImage { Tint = EndScreens.Gold, Fill = FillSweep.Horizontal, FillFraction = 0f });
         card.Switch(false);
 
         gameOver.Ray = rays;

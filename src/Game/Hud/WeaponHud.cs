@@ -134,7 +134,7 @@ public static class WeaponHud
         var back = LevelHud.Widget(panel, "FireBack", new Vector2(1f, 1f), new Vector2(-270f, -210f), new Vector2(96f, 96f));
         back.Add(new UiImage { Picture = picture, Tint = new Color(90, 90, 110, 160) });
         var fire = LevelHud.Widget(back, "Fire", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
-        fire.Add(new UiImage { Picture = picture, Fill = FillMethod.Radial });
+        fire.Add(new UiImage { Picture = picture, Fill = FillSweep.Radial });
         var control = fire.Add(GameInput.ControlFor(GameAction.Fire));
         control.PressBindings.Add(new Binding(blaster, nameof(Blaster.nullButton)));
         control.PressBindings.Add(new Binding(blaster, nameof(Blaster.Shot)));

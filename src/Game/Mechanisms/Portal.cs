@@ -10,9 +10,9 @@ namespace Jetpack.Game.Mechanisms;
 /// looks its partner up once, a while after its first frame (red 1 s, blue 0.5 s).
 /// <para>
 /// A player landing in the partner is not sent back: the partner ignores the contact that the
-/// arrival begins, however fast the player was moving, until that contact ends; and, as before, a
-/// contact that begins within <see cref="distanse"/> of the centre never sends. Walking out and in
-/// again from further away sends the player back.
+/// arrival begins, however fast the player was moving, until that contact ends; and a contact that
+/// begins within <see cref="distanse"/> of the centre never sends. Walking out and in again from
+/// further away sends the player back.
 /// </para>
 /// </summary>
 public sealed class Portal : Component

@@ -36,7 +36,7 @@ public static class HeartRowScene
 
         var player = scene.FindByTag(Tags.Player)!;
         var controller = player.Get<PlayerController>()!;
-        var camera = scene.Roots.First(o => o.Get<Camera>() is not null);
+        var camera = scene.Roots.First(o => o.GetInTree<Camera>() is not null);
         var row = new SceneObject("HeartRow") { LocalPosition = RowStart };
         row.SetParent(camera, keepWorldPosition: false);
 

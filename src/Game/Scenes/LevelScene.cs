@@ -36,7 +36,7 @@ public static class LevelScene
             ?? throw new LevelFormatException(mapPath, "", $"no object of class '{PlayerTemplate.Name}' is placed; a level needs one.");
         var camera = CameraTemplate.Build(assets, look);
         camera.LocalPosition = player.Position;
-        camera.Get<Camera>()!.Limits = level.Area;
+        camera.GetInTree<Camera>()!.Limits = level.Area;
         scene.Add(camera);
         scene.Add(LevelHud.Build(assets, player));
         scene.Add(Music(assets, level.Music ?? look.Music));

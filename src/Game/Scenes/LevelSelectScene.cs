@@ -28,6 +28,7 @@ public static class LevelSelectScene
         var root = new SceneObject("LevelSelect");
         root.Add(new Canvas());
         var menu = root.Add(new MainMenu { LevelMenu = true, btn = true, Star = true, StarAnim = starAnimation });
+        var ads = root.Add(new Ads.ADS());
         var focus = root.Add(new FocusGroup());
         focus.BackBindings.Add(new Binding(menu, nameof(MainMenu.LoadTo), 0));
         MenuWidgets.Title(root, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 64f), "SELECT LEVEL", 52f);
@@ -38,6 +39,7 @@ public static class LevelSelectScene
         for (var i = 0; i < cards.Length; i++)
         {
             cards[i] = Card(assets, pages, menu, i + 1);
+            cards[i].ClickBindings.Insert(0, new Binding(ads, nameof(Ads.ADS.adsCount))); // every fourth level start asks for an advertisement
         }
 
         (menu.level2, menu.level3, menu.level4, menu.level5, menu.level6) = (cards[1], cards[2], cards[3], cards[4], cards[5]);

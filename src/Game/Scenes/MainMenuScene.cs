@@ -18,8 +18,11 @@ namespace Jetpack.Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    /// <summary>Where the shooting star waits, off screen, until its animation starts (world units from the camera).</summary>
-    private static readonly Vector3 StarStart = new(-16f, 7f, 0f);
+    /// <summary>Where the shooting star waits, off screen above the right half, until its animation starts (world units from the camera).</summary>
+    private static readonly Vector3 StarStart = new(4f, 8.5f, 0f);
+
+    /// <summary>Where its flight ends, off screen right: down across the sky right of the logo, clear of the buttons.</summary>
+    private static readonly Vector3 StarEnd = new(15f, 1.5f, 0f);
 
     public static void Build(Scene scene)
     {
@@ -80,15 +83,15 @@ public static class MainMenuScene
         music.Add(new MusicPlayer());
     }
 
-    /// <summary>Every 6 s the star shoots across the upper sky in 0.9 s, its trail on for the flight only.</summary>
+    /// <summary>Every 6 s the star shoots down the sky in 0.6 s, its trail on for the flight only.</summary>
     private static AnimationClip ShootingStarFlight() =>
         new AnimationClip("shoot") { Loop = true }
             .PositionKey(0f, StarStart)
-            .PositionKey(0.9f, new Vector3(9f, 3.5f, 0f))
-            .PositionKey(0.95f, StarStart)
+            .PositionKey(0.6f, StarEnd)
+            .PositionKey(0.65f, StarStart)
             .PositionKey(6f, StarStart)
             .Event(1, nameof(star.On))
-            .Event(54, nameof(star.Off));
+            .Event(36, nameof(star.Off));
 
     /// <summary>The three other games' buttons under their caption, bottom-right.</summary>
     private static void OtherGames(GameAssets assets, SceneObject root, MainMenu menu)

@@ -21,9 +21,9 @@ internal static class ShowcaseCanvas
         var panel = Widget(root, "Panel", PanelCorner, PanelSize);
         panel.Add(new UiImage { Tint = PanelColour, BlocksPointer = true });
         Label(panel, "HealthLabel", new Vector2(24f, 16f), new Vector2(300f, 30f), "Health", 20f);
-        Bar(panel, "Health", HealthCorner, HealthSize, HealthBack, HealthColour, FillMethod.Horizontal, HealthFill);
-        Bar(panel, "Fuel", FuelCorner, FuelSize, FuelBack, FuelColour, FillMethod.Vertical, FuelFill);
-        Bar(panel, "Dial", DialCorner, DialSize, DialBack, DialColour, FillMethod.Radial, DialFill);
+        Bar(panel, "Health", HealthCorner, HealthSize, HealthBack, HealthColour, FillSweep.Horizontal, HealthFill);
+        Bar(panel, "Fuel", FuelCorner, FuelSize, FuelBack, FuelColour, FillSweep.Vertical, FuelFill);
+        Bar(panel, "Dial", DialCorner, DialSize, DialBack, DialColour, FillSweep.Radial, DialFill);
 
         var lamp = Widget(panel, "Lamp", LampCorner - PanelCorner, LampSize);
         lamp.Add(new UiImage { Tint = LampOff });
@@ -48,7 +48,7 @@ internal static class ShowcaseCanvas
         Widget(parent, name, corner, size).Add(new UiText { Text = text, FontSize = fontSize });
 
     /// <summary>A background image with a filled image over all of it; the corner is given in canvas pixels.</summary>
-    private static void Bar(SceneObject panel, string name, Vector2 corner, Vector2 size, Color back, Color front, FillMethod fill, float amount)
+    private static void Bar(SceneObject panel, string name, Vector2 corner, Vector2 size, Color back, Color front, FillSweep fill, float amount)
     {
         var bar = Widget(panel, name, corner - PanelCorner, size);
         bar.Add(new UiImage { Tint = back });

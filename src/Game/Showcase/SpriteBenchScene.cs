@@ -65,7 +65,7 @@ internal static class SpriteBenchScene
         {
             var corner = new Vector2(20f + (i % 10 * 125f), 20f + (i / 10 * 68f));
             var bar = Widget(root, corner, new Vector2(110f, 24f));
-            bar.Add(new UiImage { Tint = new Color(60, 200, 90, 200), Fill = FillMethod.Horizontal, FillFraction = (i % 10 + 1) / 10f });
+            bar.Add(new UiImage { Tint = new Color(60, 200, 90, 200), Fill = FillSweep.Horizontal, FillFraction = (i % 10 + 1) / 10f });
             var label = Widget(root, corner + new Vector2(0f, 28f), new Vector2(110f, 20f));
             label.Add(new UiText { Text = "Widget " + i.ToString(CultureInfo.InvariantCulture), FontSize = 20f });
         }

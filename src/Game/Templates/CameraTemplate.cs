@@ -18,9 +18,10 @@ public static class CameraTemplate
     public static SceneObject Build(GameAssets assets, LevelLook look)
     {
         var camera = new SceneObject(Name);
-        camera.Add(new Camera { HalfHeight = HalfHeight, Background = look.Sky });
         camera.Add(new CameraController());
-        var backdrop = PlayerTemplate.Child(camera, "Backdrop", System.Numerics.Vector3.Zero);
+        var lens = CameraShake.AddLens(camera);
+        lens.Add(new Camera { HalfHeight = HalfHeight, Background = look.Sky });
+        var backdrop = PlayerTemplate.Child(lens, "Backdrop", System.Numerics.Vector3.Zero);
         backdrop.Add(new ParallaxBackground { Far = assets.Frame($"bg_{look.Setting}_far", "layer"), Near = assets.Frame($"bg_{look.Setting}_near", "layer") });
         return camera;
     }

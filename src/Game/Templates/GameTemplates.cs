@@ -17,6 +17,7 @@ public static class GameTemplates
         MechanismTemplates.Register(catalog, assets);
         EnemyTemplates.Register(catalog, assets);
         WeaponTemplates.Register(catalog, assets);
+        BossTemplates.Register(catalog, assets);
         return catalog;
     }
 

@@ -94,7 +94,7 @@ public static class LaserTemplates
 
     private static ParticleEffect StartGlow() => new()
     {
-        PlayOnEnable = false,
+        StartsWhenEnabled = false,
         Rate = 36f,
         Lifetime = 0.25f,
         MinSpeed = 0.2f,
@@ -112,7 +112,7 @@ public static class LaserTemplates
 
     private static ParticleEffect EndSparks() => new()
     {
-        PlayOnEnable = false,
+        StartsWhenEnabled = false,
         Rate = 40f,
         Lifetime = 0.3f,
         MinSpeed = 1.5f,

@@ -105,7 +105,7 @@ public static class MechanismTemplates
         var button = lever.Add(new ActiveButton());
 
         var control = PlayerTemplate.Child(lever, LeverControl, Vector3.Zero);
-        control.Add(new Canvas { SortOrder = 1 });
+        control.Add(new Canvas { DrawOrder = 1 });
         var panel = LevelHud.Widget(control, "Panel", new Vector2(0.5f, 1f), LeverControlPlace, new Vector2(150f, 130f));
         panel.Add(new UiImage { Tint = new Color(20, 24, 40, 170) });
         button.a = LeverButton(assets, panel, LeverOn, "on", button, nameof(ActiveButton.trueA));

@@ -155,8 +155,9 @@ public static class WeaponTemplates
 
     private static SceneObject BuildPickup(GameAssets assets, string tag, string sheet)
     {
+        // The weapon's picture has its grip at the object's position and reaches 0.75 units ahead of it.
         var pickup = PickupTemplates.Animated(assets, tag, tag, sheet, "idle");
-        pickup.Add(new Shape { Kind = ShapeKind.Box, Size = new Vector2(1f, 0.8f), IsTrigger = true });
+        pickup.Add(new Shape { Kind = ShapeKind.Box, Size = new Vector2(1f, 0.8f), Offset = new Vector2(0.25f, 0f), IsTrigger = true });
         return pickup;
     }
 

@@ -23,12 +23,12 @@ public enum DrawSpace
     /// <summary>World units, y up, seen through the camera.</summary>
     World,
 
-    /// <summary>Pixels of the UI canvas's reference resolution, y down, origin top-left.</summary>
+    /// <summary>Pixels of the UI canvas's design size, y down, origin top-left.</summary>
     Screen,
 }
 
 /// <summary>How a UI image is partly filled (health bars, cool-down dials).</summary>
-public enum FillMethod
+public enum FillSweep
 {
     None,
     Horizontal,
@@ -107,8 +107,8 @@ public readonly record struct DrawItem
 
     public float FontSize { get; init; }
 
-    public FillMethod Fill { get; init; }
+    public FillSweep Fill { get; init; }
 
-    /// <summary>0..1 of the picture shown for a fill method other than none.</summary>
+    /// <summary>0..1 of the picture shown for a fill sweep other than none.</summary>
     public float FillFraction { get; init; }
 }

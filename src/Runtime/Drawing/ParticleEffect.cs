@@ -59,7 +59,7 @@ public sealed class ParticleEffect : Component, IDrawable
 
     /// <summary>Starts a new cycle each time the effect comes to life: a spawned explosion needs no call, and
     /// dust that is switched back on puffs again.</summary>
-    public bool PlayOnEnable { get; set; } = true;
+    public bool StartsWhenEnabled { get; set; } = true;
 
     public int Seed { get; set; } = 1;
 
@@ -105,7 +105,7 @@ public sealed class ParticleEffect : Component, IDrawable
 
     protected override void OnEnabled()
     {
-        if (PlayOnEnable)
+        if (StartsWhenEnabled)
         {
             PlayOwn();
         }

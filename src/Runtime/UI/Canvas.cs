@@ -6,16 +6,16 @@ namespace Jetpack.Runtime.UI;
 
 /// <summary>
 /// The root of a screen layout, on a top-level object. Its area is laid out in canvas pixels of the
-/// reference resolution, so the layout keeps its look whatever the window's size: with
-/// <see cref="CanvasScaleMode.MatchHeight"/> the canvas is always <see cref="ReferenceResolution"/>.Y
+/// design size, so the layout keeps its look whatever the window's size: with
+/// <see cref="CanvasFit.KeepHeight"/> the canvas is always <see cref="DesignSize"/>.Y
 /// pixels high and as wide as the screen's aspect ratio makes it (1920 x 1080 and 1280 x 720 screens
 /// both give 1280 x 720; a 4:3 screen gives 960 x 720). The front end draws screen items at
 /// <see cref="ScaleFor"/> screen pixels per canvas pixel.
 /// <para>
 /// Drawing and the pointer follow the hierarchy: the canvas walks its object, then each child in order,
 /// depth first; what comes later draws on top and is hit first. Item orders are
-/// <see cref="SortOrder"/> × <see cref="OrdersPerCanvas"/> plus the object's place in that walk, so a
-/// canvas with a higher sort order lies above one with a lower.
+/// <see cref="DrawOrder"/> × <see cref="OrdersPerCanvas"/> plus the object's place in that walk, so a
+/// canvas with a higher draw order lies above one with a lower.
 /// </para>
 /// <para>
 /// In the input phase a pointer press goes to the topmost usable control under it, over all live
@@ -28,12 +28,12 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
     /// <summary>Room for the orders of one canvas's objects.</summary>
     public const int OrdersPerCanvas = 100_000;
 
-    public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
+    public Vector2 DesignSize { get; set; } = new(1280f, 720f);
 
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchHeight;
+    public CanvasFit Fit { get; set; } = CanvasFit.KeepHeight;
 
     /// <summary>Higher lies above lower, for drawing and for the pointer.</summary>
-    public int SortOrder { get; set; }
+    public int DrawOrder { get; set; }
 
     [NotCopied]
     private UiControl? pressed;
@@ -41,9 +41,9 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
     /// <summary>Screen pixels per canvas pixel on a screen of <paramref name="screenSize"/>; 1 for an empty screen.</summary>
     public float ScaleFor(Vector2 screenSize)
     {
-        var scale = ScaleMode == CanvasScaleMode.MatchHeight
-            ? screenSize.Y / ReferenceResolution.Y
-            : screenSize.X / ReferenceResolution.X;
+        var scale = Fit == CanvasFit.KeepHeight
+            ? screenSize.Y / DesignSize.Y
+            : screenSize.X / DesignSize.X;
         return scale > 0f && float.IsFinite(scale) ? scale : 1f;
     }
 
@@ -52,13 +52,13 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
     {
         if (screenSize.X <= 0f || screenSize.Y <= 0f)
         {
-            return ReferenceResolution;
+            return DesignSize;
         }
 
         // The matched side is exactly the reference's, so layouts along it never drift by rounding.
-        return ScaleMode == CanvasScaleMode.MatchHeight
-            ? new Vector2(screenSize.X / ScaleFor(screenSize), ReferenceResolution.Y)
-            : new Vector2(ReferenceResolution.X, screenSize.Y / ScaleFor(screenSize));
+        return Fit == CanvasFit.KeepHeight
+            ? new Vector2(screenSize.X / ScaleFor(screenSize), DesignSize.Y)
+            : new Vector2(DesignSize.X, screenSize.Y / ScaleFor(screenSize));
     }
 
     public Vector2 ToCanvasPoint(Vector2 screenPoint, Vector2 screenSize) => screenPoint / ScaleFor(screenSize);
@@ -216,7 +216,7 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
             ? UiFrame.Root(canvasSize)
             : RectLayout.Place(obj, FrameOf(obj.Parent, canvasSize));
 
-    private int OrderOf(int walkIndex) => (SortOrder * OrdersPerCanvas) + walkIndex;
+    private int OrderOf(int walkIndex) => (DrawOrder * OrdersPerCanvas) + walkIndex;
 
     private readonly record struct Hit(UiWidget? Widget, CanvasRect Rect, int Order);
 }

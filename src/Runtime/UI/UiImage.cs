@@ -14,7 +14,7 @@ public sealed class UiImage : UiWidget
 
     public Color Tint { get; set; } = Color.White;
 
-    public FillMethod Fill { get; set; } = FillMethod.None;
+    public FillSweep Fill { get; set; } = FillSweep.None;
 
     /// <summary>0..1 of the picture shown when <see cref="Fill"/> is not none; values outside are clamped when drawn.</summary>
     public float FillFraction { get; set; } = 1f;
@@ -61,9 +61,9 @@ public sealed class UiImage : UiWidget
             Rotation = Owner.LocalRotation.Z,
             Tint = button is null ? Tint : Tint * button.LookTint,
             Fill = Fill,
-            FillFraction = Fill == FillMethod.None ? 1f : Math.Clamp(FillFraction, 0f, 1f),
+            FillFraction = Fill == FillSweep.None ? 1f : Math.Clamp(FillFraction, 0f, 1f),
         };
-        if (SliceBorder > 0 && !picture.IsEmpty && Fill == FillMethod.None)
+        if (SliceBorder > 0 && !picture.IsEmpty && Fill == FillSweep.None)
         {
             AddSlices(list, item, frame.Rect);
         }

@@ -61,7 +61,7 @@ public sealed class UiSlider : UiControl
     }
 
     /// <summary>Where the value lies between min and max, 0..1; 0 when the range is empty.</summary>
-    public float NormalizedValue => max > min ? (value - min) / (max - min) : 0f;
+    public float Fraction => max > min ? (value - min) / (max - min) : 0f;
 
     public RectLayout? Fill
     {
@@ -95,7 +95,7 @@ public sealed class UiSlider : UiControl
 
     private void UpdateParts()
     {
-        var at = NormalizedValue;
+        var at = Fraction;
         if (fill is not null)
         {
             fill.AreaFrom = Vector2.Zero;

@@ -1,5 +1,9 @@
 using Jetpack.Game.Ads;
+using Jetpack.Game.Content;
+using Jetpack.Game.Flow;
 using Jetpack.Runtime.Ads;
+using Jetpack.Runtime.Hosting;
+using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Ads;
 
@@ -25,6 +29,33 @@ public class AdvertisingTests
         Assert.Equal(0, ADS.advCount);
         world.Step(30);
         Assert.Single(world.Advertising.Shown);
+    }
+
+    [Fact]
+    public void EveryFourthLevelStartFromTheLevelSelectAsksOnce()
+    {
+        GameWorld.ForgetClassWideValues();
+        var host = new HeadlessHost(GameSetup.CreateScenes());
+        GameSetup.Install(host.Runtime, ContentFolder.Locate());
+        var advertising = new AdvertisingStandIn(AdvertisingMode.On, host.Runtime.Log);
+        host.Runtime.Host.Advertising = advertising;
+        host.Start(SceneNames.LevelSelect);
+        for (var start = 1; start <= 5; start++)
+        {
+            host.Step(10);
+            var card = host.Scene.FindByName("Level1")!;
+            var centre = host.Scene.FindComponent<Canvas>()!.RectOf(card).Centre;
+            host.Input.PointerAt(host.Frame, centre, pressed: true);
+            host.Step();
+            host.Input.PointerAt(host.Frame, centre, pressed: false);
+            host.Step(3);
+            Assert.Equal(SceneNames.Level(1), host.Scene.Name);
+            Assert.Equal(start >= 4 ? 1 : 0, advertising.Shown.Count);
+            host.Runtime.LoadScene(SceneNames.LevelSelect);
+            host.Step();
+        }
+
+        Assert.Equal(1, ADS.advCount);
     }
 
     [Fact]

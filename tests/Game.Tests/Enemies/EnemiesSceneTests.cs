@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jetpack.Game.Enemies;
 using Jetpack.Game.Player;
 using Jetpack.Game.Scenes;
@@ -42,6 +43,27 @@ public class EnemiesSceneTests
 
         Assert.All(targets, t => Assert.False(t.Exists, $"{t.Name} is down"));
         Assert.Equal(EnemiesScene.Name, host.Scene.Name);
+    }
+
+    [Fact]
+    public void Two_runs_of_the_scene_play_out_alike()
+    {
+        var runs = Enumerable.Range(0, 2).Select(_ =>
+        {
+            var host = Start();
+            var wanderer = host.Scene.FindByName("Wanderer")!;
+            var path = new List<Vector3>();
+            for (var frame = 0; frame < 240; frame++)
+            {
+                host.Step();
+                path.Add(wanderer.Position);
+            }
+
+            return path;
+        }).ToList();
+
+        Assert.Equal(runs[0], runs[1]);
+        Assert.True(runs[0].Distinct().Count() > 60, "the wanderer went places");
     }
 
     private static HeadlessHost Start()

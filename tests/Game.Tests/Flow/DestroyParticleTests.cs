@@ -8,6 +8,9 @@ public class DestroyParticleTests
 {
     private const float Frame = 1f / 60f;
 
+    /// <summary>More frames than any case needs (the longest lives 2 s): a fault fails instead of hanging.</summary>
+    private const int MaxFrames = 600;
+
     [Theory]
     [InlineData(null, 2f)]
     [InlineData(0.5f, 1.5f)]
@@ -18,7 +21,7 @@ public class DestroyParticleTests
         var (host, effect) = Effect();
         var firstFrame = host.Runtime.Clock.Time;
 
-        while (host.Runtime.Clock.Time - firstFrame < 1.0 - (Frame / 2f))
+        for (var frame = 0; frame < MaxFrames && host.Runtime.Clock.Time - firstFrame < 1.0 - (Frame / 2f); frame++)
         {
             host.Step();
         }
@@ -28,10 +31,12 @@ public class DestroyParticleTests
             effect.Get<DestroyParticle>()!.destroyObjectTime = seconds;
         }
 
-        while (effect.Exists)
+        for (var frame = 0; frame < MaxFrames && effect.Exists; frame++)
         {
             host.Step();
         }
+
+        Assert.False(effect.Exists, $"still there after {MaxFrames} frames");
 
         // Removed at the end of the first frame at or after its time.
         var lived = host.Runtime.Clock.Time - firstFrame;

@@ -91,8 +91,8 @@ public class ParticleEffectTests
         var host = TestScenes.Host(scene =>
         {
             var top = scene.Add(new SceneObject("smoke"));
-            parent = top.Add(new ParticleEffect { PlayOnEnable = false, Rate = 30f, Lifetime = 0.25f });
-            child = scene.Add(new SceneObject("sparks"), top).Add(new ParticleEffect { PlayOnEnable = false, Rate = 30f, Lifetime = 0.25f });
+            parent = top.Add(new ParticleEffect { StartsWhenEnabled = false, Rate = 30f, Lifetime = 0.25f });
+            child = scene.Add(new SceneObject("sparks"), top).Add(new ParticleEffect { StartsWhenEnabled = false, Rate = 30f, Lifetime = 0.25f });
         });
         host.Step(10);
         Assert.Empty(host.Runtime.DrawList.Items);

@@ -92,9 +92,9 @@ public class ButtonTests
         var host = TestScenes.Host(scene =>
         {
             calls = UiScenes.Calls(scene);
-            var menu = UiScenes.Canvas(scene, sortOrder: 1);
+            var menu = UiScenes.Canvas(scene, drawOrder: 1);
             UiScenes.Button(scene, menu, "Menu", Centre, () => new Binding(calls, "Say", "Menu"));
-            var hud = UiScenes.Canvas(scene, sortOrder: 0);
+            var hud = UiScenes.Canvas(scene, drawOrder: 0);
             UiScenes.Button(scene, hud, "Hud", Centre, () => new Binding(calls, "Say", "Hud"));
         });
 

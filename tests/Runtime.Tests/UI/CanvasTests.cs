@@ -34,13 +34,13 @@ public class CanvasTests
     }
 
     [Theory]
-    [InlineData(CanvasScaleMode.MatchHeight, 1920f, 1080f, 1.5f, 1280f, 720f)]
-    [InlineData(CanvasScaleMode.MatchHeight, 1024f, 768f, 768f / 720f, 960f, 720f)]
-    [InlineData(CanvasScaleMode.MatchWidth, 1280f, 1024f, 1f, 1280f, 1024f)]
-    [InlineData(CanvasScaleMode.MatchHeight, 0f, 0f, 1f, 1280f, 720f)]
-    public void ScaleAndCanvasSizeFollowTheScreen(CanvasScaleMode mode, float width, float height, float scale, float canvasWidth, float canvasHeight)
+    [InlineData(CanvasFit.KeepHeight, 1920f, 1080f, 1.5f, 1280f, 720f)]
+    [InlineData(CanvasFit.KeepHeight, 1024f, 768f, 768f / 720f, 960f, 720f)]
+    [InlineData(CanvasFit.KeepWidth, 1280f, 1024f, 1f, 1280f, 1024f)]
+    [InlineData(CanvasFit.KeepHeight, 0f, 0f, 1f, 1280f, 720f)]
+    public void ScaleAndCanvasSizeFollowTheScreen(CanvasFit mode, float width, float height, float scale, float canvasWidth, float canvasHeight)
     {
-        var canvas = new Canvas { ScaleMode = mode };
+        var canvas = new Canvas { Fit = mode };
         var screen = new Vector2(width, height);
         Assert.Equal(scale, canvas.ScaleFor(screen), 4);
         var size = canvas.SizeFor(screen);
@@ -53,13 +53,13 @@ public class CanvasTests
     {
         var host = TestScenes.Host(scene =>
         {
-            var canvas = UiScenes.Canvas(scene, sortOrder: 2);
+            var canvas = UiScenes.Canvas(scene, drawOrder: 2);
             var bar = UiScenes.Widget(scene, canvas, "Bar", Vector2.Zero, new Vector2(110f, 30f), new Vector2(200f, 40f));
-            bar.Add(new UiImage { Fill = FillMethod.Horizontal, FillFraction = 0.25f });
+            bar.Add(new UiImage { Fill = FillSweep.Horizontal, FillFraction = 0.25f });
             var label = scene.Add(new SceneObject("Label"), bar);
             label.Add(new UiText { Text = "3 / 5", FontSize = 20f, Alignment = TextAlignment.Centre });
             var dial = UiScenes.Widget(scene, canvas, "Dial", Vector2.Zero, new Vector2(400f, 30f), new Vector2(40f));
-            dial.Add(new UiImage { Fill = FillMethod.Radial, FillFraction = 1.5f });
+            dial.Add(new UiImage { Fill = FillSweep.Radial, FillFraction = 1.5f });
             UiScenes.Widget(scene, canvas, "Plain", Vector2.Zero, Vector2.Zero, new Vector2(10f)).Add(new UiImage { FillFraction = 0f });
             UiScenes.Widget(scene, canvas, "Hidden", Vector2.Zero, Vector2.Zero, new Vector2(10f)).Add(new UiImage { Visible = false });
             UiScenes.Widget(scene, canvas, "Off", Vector2.Zero, Vector2.Zero, new Vector2(10f)).Add(new UiImage { Enabled = false });

@@ -24,10 +24,10 @@ internal sealed class Calls : Component
 
 internal static class UiScenes
 {
-    public static SceneObject Canvas(Scene scene, int sortOrder = 0)
+    public static SceneObject Canvas(Scene scene, int drawOrder = 0)
     {
         var root = new SceneObject("Canvas");
-        root.Add(new Canvas { SortOrder = sortOrder });
+        root.Add(new Canvas { DrawOrder = drawOrder });
         return scene.Add(root);
     }
 
