@@ -1,5 +1,7 @@
 using System.Numerics;
 using Jetpack.Game;
+using Jetpack.Game.Enemies;
+using Jetpack.Game.Mechanisms;
 using Jetpack.Game.Player;
 using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
@@ -43,9 +45,17 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
 
     private const float TooClose = 1.8f;
 
+    /// <summary>Enemies up to this far above or below are aimed at, world units (the dragon flies high).</summary>
+    private const float SightUp = 10f;
+
     /// <summary>Where on an enemy the pointer aims: above its feet, world units.</summary>
     private const float AimHeight = 0.6f;
 
+    /// <summary>Frames the pilot waits at a lever after throwing it: the door slides for a second.</summary>
+    private const int LeverWait = 75;
+
+    private readonly HashSet<SceneObject> thrownLevers = [];
+    private long waitUntil = -1;
     private long lastJump = -100;
     private bool jetPackOn;
     private Move? move;
@@ -69,8 +79,17 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         }
 
         var at = new Vector2(player.Position.X, player.Position.Y);
-        ReloadWhenEmpty(state);
         TakeAWeapon(state, frame);
+        if (frame < waitUntil || ThrowLever(state, at, frame))
+        {
+            return;
+        }
+
+        if (ReloadWhenEmpty(state, frame))
+        {
+            return;
+        }
+
         if (move is null && Fight(state, at))
         {
             return;
@@ -105,7 +124,10 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             return false;
         }
 
-        state.PointerPosition = camera.WorldToScreen(enemy + new Vector2(0f, AimHeight), state.ScreenSize);
+        state.PointerPosition = ClearOfTheHud(
+            camera.WorldToScreen(at + new Vector2(0f, AimHeight), state.ScreenSize),
+            camera.WorldToScreen(enemy + new Vector2(0f, AimHeight), state.ScreenSize),
+            state.ScreenSize);
         state.PointerHeld = true;
         var distance = MathF.Abs(enemy.X - at.X);
         if (distance < TooClose)
@@ -117,18 +139,40 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         return distance < StandAndShoot;
     }
 
+    /// <summary>
+    /// A point on the line from the player to the target that lies in the screen's middle band: a press
+    /// on the HUD's top row or its bottom controls would press them instead of firing. The weapon aims
+    /// along the line, so any point on it serves.
+    /// </summary>
+    private static Vector2 ClearOfTheHud(Vector2 player, Vector2 target, Vector2 screen)
+    {
+        var top = screen.Y * 0.22f;
+        var bottom = screen.Y * 0.7f;
+        var point = target;
+        if (point.Y < top && player.Y > top)
+        {
+            point = Vector2.Lerp(player, point, (player.Y - top) / (player.Y - point.Y));
+        }
+        else if (point.Y > bottom && player.Y < bottom)
+        {
+            point = Vector2.Lerp(player, point, (bottom - player.Y) / (point.Y - player.Y));
+        }
+
+        return point;
+    }
+
     private Vector2? NearestEnemy(Vector2 at)
     {
         Vector2? nearest = null;
         foreach (var obj in Runtime!.Scene.Objects)
         {
-            if (obj.Tag != Tags.Vrag || !obj.IsLiveInScene || obj.Parent is { Tag: Tags.Vrag })
+            if (obj.Tag != Tags.Vrag || !obj.IsLiveInScene || !IsFoe(obj))
             {
                 continue;
             }
 
             var offset = new Vector2(obj.Position.X, obj.Position.Y) - at;
-            if (offset.X is < -2f or > SightAhead || MathF.Abs(offset.Y) > 4f)
+            if (offset.X is < -2f or > SightAhead || MathF.Abs(offset.Y) > SightUp)
             {
                 continue;
             }
@@ -154,13 +198,49 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         }
     }
 
-    /// <summary>Taps the reload key when the pistol's magazine is empty and its reserve is not.</summary>
-    private void ReloadWhenEmpty(InputState state)
+    /// <summary>Throws a lever the pilot stands at (the Action key, Enter) once, then waits for its door.</summary>
+    private bool ThrowLever(InputState state, Vector2 at, long frame)
     {
-        if (Runtime!.Scene.FindComponent<Pistol>() is { IsLive: true, currentAmmo: 0, allAmmo: > 0 })
+        if (move is not null)
         {
-            state.SetHeld(Key.R, true);
+            return false;
         }
+
+        foreach (var obj in Runtime!.Scene.Objects)
+        {
+            if ((obj.Get<Door>() is null && obj.Get<Door2>() is null) || !obj.IsLiveInScene || thrownLevers.Contains(obj) || MathF.Abs(obj.Position.X - at.X) > 0.6f)
+            {
+                continue;
+            }
+
+            thrownLevers.Add(obj);
+            state.SetHeld(Key.Enter, true);
+            waitUntil = frame + LeverWait;
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Something worth a shot: enemies, bosses, cannons and the dragon; not the balls, ice and fire they throw.</summary>
+    private static bool IsFoe(SceneObject obj) =>
+        obj.Get<Enemy>() is not null || obj.Get<Boss>() is not null || obj.Get<PushkaShoot>() is not null || obj.Get<AtackDragon>() is not null;
+
+    /// <summary>
+    /// With the pistol's magazine empty and its reserve not, steps back and taps the reload key every
+    /// quarter second (the pistol reloads only on the move) until the reload is under way. True while
+    /// that takes the pilot's frame.
+    /// </summary>
+    private bool ReloadWhenEmpty(InputState state, long frame)
+    {
+        if (move is not null || Runtime!.Scene.FindComponent<Pistol>() is not { IsLive: true, currentAmmo: 0, allAmmo: > 0 })
+        {
+            return false;
+        }
+
+        state.SetHeld(Key.A, true);
+        state.SetHeld(Key.R, frame % 15 == 0);
+        return true;
     }
 
     /// <summary>One frame of a move under way: right held until the landing point, flight held below the move's height.</summary>
@@ -263,6 +343,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         state.SetHeld(Key.LeftShift, false);
         state.SetHeld(Key.A, false);
         state.SetHeld(Key.R, false);
+        state.SetHeld(Key.Enter, false);
         state.SetHeld(Key.Digit2, false);
         state.PointerHeld = false;
     }

@@ -46,13 +46,14 @@ internal static class Program
             runtime.RunFrame(HeadlessHost.DefaultFrameTime);
             if (record.heath < health)
             {
-                Console.WriteLine($"frame {frame}: hurt at {runtime.Scene.FindByTag(Tags.Player)?.Position}, health {record.heath}");
+                var pistol = runtime.Scene.FindComponent<Jetpack.Game.Weapons.Pistol>();
+                Console.WriteLine($"frame {frame}: hurt at {runtime.Scene.FindByTag(Tags.Player)?.Position}, health {record.heath}, pistol {pistol?.currentAmmo}/{pistol?.allAmmo}");
             }
         }
 
         var player = runtime.Scene.FindByTag(Tags.Player);
         var enemies = runtime.Scene.Objects.Count(o => o.Tag == Tags.Vrag && o.IsLiveInScene);
-        Console.WriteLine($"frame {frame}: complete {record.LevelCoplete}, game over {record.GameOver}, health {record.heath}, at {player?.Position}, enemies left {enemies}");
+        Console.WriteLine($"fuel {Jetpack.Game.Player.JetPackValue.currentJackValue}, can fly {record.isCanFly}"); Console.WriteLine($"frame {frame}: complete {record.LevelCoplete}, game over {record.GameOver}, health {record.heath}, at {player?.Position}, enemies left {enemies}");
         if (!record.LevelCoplete)
         {
             return 1;
