@@ -28,6 +28,9 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
     /// <summary>How far above a wall's top the feet go before flight stops, world units.</summary>
     private const float FlightMargin = 1.2f;
 
+    /// <summary>How far below a crystal the feet may stay and still touch it, world units.</summary>
+    private const float CrystalReach = 0.7f;
+
     /// <summary>How high above the take-off the pilot holds a flight across a gap, world units.</summary>
     private const float GapFlightHeight = 2.5f;
 
@@ -56,8 +59,16 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
 
     private readonly HashSet<SceneObject> thrownLevers = [];
     private long waitUntil = -1;
+    /// <summary>Frames of holding "right" without getting anywhere before the pilot jumps what it is stuck on (a crate, say).</summary>
+    private const int StuckFrames = 20;
+
+    /// <summary>Frames the pilot stands after asking for a reload: the reload takes 2 s.</summary>
+    private const int ReloadWait = 130;
+
+    private long reloadAskedAt = -ReloadWait;
     private long lastJump = -100;
-    private bool jetPackOn;
+    private float stuckX = float.NaN;
+    private long stuckSince;
     private Move? move;
     private bool leftTheGround;
     private long moveStart;
@@ -66,6 +77,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
 
     public void Fill(InputState state, long frame)
     {
+        var wasHeld = state.PointerHeld;
         ReleaseAll(state);
         if (Runtime?.ActiveScene?.FindByTag(Tags.Player) is not { } player)
         {
@@ -90,7 +102,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             return;
         }
 
-        if (move is null && Fight(state, at))
+        if (move is null && Fight(state, at, wasHeld))
         {
             return;
         }
@@ -101,9 +113,18 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             return;
         }
 
-        state.SetHeld(Key.D, true);
-        if (record.isGround && frame - lastJump >= JumpPause && NextMove(at) is { } next)
+        // Falling with nothing planned (off a ledge, say): drift on only over ground that is safe to land on.
+        state.SetHeld(Key.D, record.isGround || IsSafe((int)MathF.Floor(at.X + 0.6f), at.Y));
+        if (record.isGround && frame - lastJump >= JumpPause && (NextMove(at) ?? Unstick(at, frame)) is { } next)
         {
+            if (next.FlyHeight is not null && !record.isCanFly && record.isHaveFeel)
+            {
+                // A flight ahead: stand and switch the jet pack on first, so the flight starts with the jump.
+                state.SetHeld(Key.D, false);
+                state.SetHeld(Key.J, frame % 10 == 0);
+                return;
+            }
+
             lastJump = frame;
             moveStart = frame;
             leftTheGround = false;
@@ -117,7 +138,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
     /// held); stands to shoot one that is near and backs off one that is too near. False when no enemy
     /// is in sight and the pilot may walk on.
     /// </summary>
-    private bool Fight(InputState state, Vector2 at)
+    private bool Fight(InputState state, Vector2 at, bool wasHeld)
     {
         if (NearestEnemy(at) is not { } enemy || Camera.FindMain(Runtime!.Scene) is not { } camera)
         {
@@ -128,7 +149,9 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             camera.WorldToScreen(at + new Vector2(0f, AimHeight), state.ScreenSize),
             camera.WorldToScreen(enemy + new Vector2(0f, AimHeight), state.ScreenSize),
             state.ScreenSize);
-        state.PointerHeld = true;
+
+        // A press that began on a HUD widget never fires: let go for a frame and press again where the pointer is now.
+        state.PointerHeld = !(wasHeld && state.PointerPressOnWidget);
         var distance = MathF.Abs(enemy.X - at.X);
         if (distance < TooClose)
         {
@@ -136,7 +159,9 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             return true;
         }
 
-        return distance < StandAndShoot;
+        // With nothing left to fire the pilot walks on and takes its chances.
+        var armed = Runtime.Scene.FindComponent<Pistol>() is { IsLive: true } pistol && pistol.currentAmmo + pistol.allAmmo > 0;
+        return armed && distance < StandAndShoot;
     }
 
     /// <summary>
@@ -227,9 +252,9 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         obj.Get<Enemy>() is not null || obj.Get<Boss>() is not null || obj.Get<PushkaShoot>() is not null || obj.Get<AtackDragon>() is not null;
 
     /// <summary>
-    /// With the pistol's magazine empty and its reserve not, steps back and taps the reload key every
-    /// quarter second (the pistol reloads only on the move) until the reload is under way. True while
-    /// that takes the pilot's frame.
+    /// With the pistol's magazine empty and its reserve not, takes a step back with the reload key (the
+    /// pistol reloads only on the move) and stands while the reload runs, asking again if it did not
+    /// take. True while that takes the pilot's frame.
     /// </summary>
     private bool ReloadWhenEmpty(InputState state, long frame)
     {
@@ -238,8 +263,14 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             return false;
         }
 
-        state.SetHeld(Key.A, true);
-        state.SetHeld(Key.R, frame % 15 == 0);
+        // One step back with the key, then a wait while the reload takes its two seconds.
+        if (frame >= reloadAskedAt + ReloadWait)
+        {
+            reloadAskedAt = frame;
+            state.SetHeld(Key.A, true);
+            state.SetHeld(Key.R, true);
+        }
+
         return true;
     }
 
@@ -261,11 +292,10 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             return;
         }
 
-        if (!jetPackOn)
+        if (!record.isCanFly)
         {
-            // The jet pack is switched on once, by its key, the first time the way needs it.
-            state.SetHeld(Key.J, true);
-            jetPackOn = true;
+            // The jet pack is off (it switches off when the fuel runs out): its key switches it on.
+            state.SetHeld(Key.J, record.isHaveFeel && frame % 10 == 0);
             return;
         }
 
@@ -286,7 +316,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
                 return null;
             }
 
-            return top - at.Y > JumpableWall ? new Move(top + FlightMargin, ahead + 1f, null) : new Move(null, 0f, null);
+            return top - at.Y > JumpableWall ? new Move(top + FlightMargin, ahead + 1f, ahead + 2.5f) : new Move(null, 0f, null);
         }
 
         var edge = (int)MathF.Floor(at.X + 1.1f);
@@ -306,11 +336,30 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         return CrystalOverhead(at);
     }
 
-    /// <summary>True when the column has ground to stand on, no more than a fall of 3.5 units below <paramref name="y"/>, without a hazard on it.</summary>
+    /// <summary>A jump when the pilot has pushed right for a while without moving: something the map does not show is in the way.</summary>
+    private Move? Unstick(Vector2 at, long frame)
+    {
+        if (float.IsNaN(stuckX) || at.X > stuckX + 0.05f)
+        {
+            stuckX = at.X;
+            stuckSince = frame;
+            return null;
+        }
+
+        if (frame - stuckSince < StuckFrames)
+        {
+            return null;
+        }
+
+        stuckSince = frame;
+        return new Move(null, 0f, null);
+    }
+
+    /// <summary>True when the column has ground to land on below <paramref name="y"/> (or a little above it), without a hazard on it.</summary>
     private bool IsSafe(int column, float y)
     {
         var (surface, hurts) = grid.GroundBelow(column, y + 3f);
-        return !hurts && surface >= y - 3.5f;
+        return !hurts && !float.IsNegativeInfinity(surface);
     }
 
     /// <summary>A jump, or a jump and a flight, for a crystal right above the way; null when there is none.</summary>
@@ -329,7 +378,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
                 continue;
             }
 
-            return offset.Y < JumpableWall ? new Move(null, 0f, null) : new Move(crystal.Position.Y, crystal.Position.X + 0.3f, crystal.Position.X + 0.3f);
+            return offset.Y < JumpableWall ? new Move(null, 0f, null) : new Move(crystal.Position.Y - CrystalReach, crystal.Position.X + 0.3f, crystal.Position.X + 0.3f);
         }
 
         return null;
