@@ -133,6 +133,6 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         var line = Assert.Single(run.OutputLines);
-        Assert.Matches(@"^bench: 30 frames after 30 warm-up frames: median [\d.]+ ms, 99th percentile [\d.]+ ms, worst [\d.]+ ms$", line);
+        Assert.Matches(@"^bench: 30 frames after 30 warm-up frames: median [\d.]+ ms, 99th percentile [\d.]+ ms, worst [\d.]+ ms; all 60 frames: first [\d.]+ ms, worst after it [\d.]+ ms, \d+ frames a second$", line);
     }
 }

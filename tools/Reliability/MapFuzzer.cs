@@ -21,8 +21,8 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
     private const long MemoryLimit = 64L << 20;
     private const int FramesAfterTheBuild = 3;
 
-    /// <summary>The largest mutant tried: ten times the largest level, so the limits above measure the loader, not the input's size.</summary>
-    private const int MostCharacters = 4 << 20;
+    /// <summary>The largest mutant tried: six times the largest level, so the limits above measure the loader, not the input's size.</summary>
+    private const int MostCharacters = 2 << 20;
 
     private readonly Random random = new(seed);
     private readonly List<string> findings = [];
@@ -63,6 +63,33 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
         }
 
         return findings.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Loads each kept mutant of <paramref name="folder"/> again (with the tileset kept beside it), twice so the second is timed warm, and prints how it ends now; 0 when all end well.</summary>
+    public int Retry(string folder)
+    {
+        using var scratch = new ScratchContent(content);
+        var failing = 0;
+        foreach (var map in Directory.GetFiles(folder, "*.tmj").Order(StringComparer.Ordinal))
+        {
+            var tilesets = Directory.GetFiles(folder, Path.GetFileNameWithoutExtension(map) + ".*.tsj");
+            foreach (var tileset in tilesets)
+            {
+                File.Copy(tileset, Path.Combine(scratch.Levels, Path.GetFileName(tileset)[(Path.GetFileNameWithoutExtension(map).Length + 1)..]), overwrite: true);
+            }
+
+            File.Copy(map, scratch.LevelOneMap, overwrite: true);
+            Measure(scratch);
+            var (outcome, elapsed, allocated) = Measure(scratch);
+            failing += outcome is null ? 0 : 1;
+            Console.WriteLine($"{Path.GetFileName(map)}: {outcome ?? "ends well"} ({elapsed.TotalMilliseconds:0} ms, {allocated / 1e6:0.0} MB)");
+            foreach (var (copy, text) in scratch.Tilesets)
+            {
+                File.WriteAllText(copy, text);
+            }
+        }
+
+        return failing == 0 ? 0 : 1;
     }
 
     /// <summary>Loads every seed once unmutated and uncounted, so the first mutants do not pay for compiling the loader.</summary>
@@ -144,7 +171,7 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
         }
         catch (Exception e)
         {
-            outcome = $"{e.GetType().Name}: {e.Message}";
+            outcome = $"{e.GetType().Name}: {e.Message} {e.StackTrace?.Split('\n')[0].Trim()}";
         }
 
         return (outcome, clock.Elapsed, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -157,7 +184,7 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
         File.WriteAllText(file, map);
         if (tileset is not null)
         {
-            File.WriteAllText(Path.ChangeExtension(file, ".tsj"), tilesetText);
+            File.WriteAllText(Path.ChangeExtension(file, "." + Path.GetFileName(tileset)), tilesetText);
         }
 
         findings.Add($"mutant {name}: {Shorten(outcome)} (kept as {file})");

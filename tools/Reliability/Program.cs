@@ -4,12 +4,14 @@ using Jetpack.Tools.Reliability;
 
 // The reliability tools, short forms for CI and long forms for a night:
 //     fuzz  --mutants 2000 --seed 15          (or --minutes 60)    mutated maps into the level loader
+//     fuzz  --retry /tmp/jetpack-fuzz-findings                     the mutants a run kept, again
 //     kill  --kills 200 --seed 15                                  SIGKILL while progress is written
 //     soak  --minutes 2 --seed 15                                  random input on every scene
 var command = args.Length > 0 ? args[0] : "";
 var options = Options.Read(args.Skip(1).ToArray());
 return command switch
 {
+    "fuzz" when options.Text("--retry") is { } kept => new MapFuzzer(ContentFolder.Locate(), options.Seed, kept).Retry(kept),
     "fuzz" => new MapFuzzer(ContentFolder.Locate(), options.Seed, options.Text("--findings") ?? Path.Combine(Path.GetTempPath(), "jetpack-fuzz-findings"))
         .Run(options.Number("--mutants"), options.Number("--minutes") is { } minutes ? TimeSpan.FromMinutes(minutes) : null),
     "kill" => new KillTest(options.Seed).Run(options.Number("--kills") ?? 200),
@@ -21,6 +23,7 @@ return command switch
 static int Usage()
 {
     Console.Error.WriteLine("usage: Reliability fuzz [--mutants N | --minutes M] [--seed S] [--findings DIR]");
+    Console.Error.WriteLine("       Reliability fuzz --retry DIR                 (the kept mutants again)");
     Console.Error.WriteLine("       Reliability kill [--kills N] [--seed S]");
     Console.Error.WriteLine("       Reliability soak [--minutes M] [--seed S]   (game minutes on each scene)");
     return 2;

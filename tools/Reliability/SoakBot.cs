@@ -41,7 +41,7 @@ internal sealed class SoakBot(ContentFolder content, int seed)
         }
 
         Console.WriteLine($"soak bot: {scenes.Count} scenes, {minutesPerScene:0.##} minutes of game time each ({scenes.Count * minutesPerScene:0.#} in all, seed {seed}) "
-            + $"in {clock.Elapsed.TotalMinutes:0.0} minutes; {faults.Count} faults.");
+            + $"in {clock.Elapsed.TotalSeconds:0} s; {faults.Count} faults.");
         foreach (var fault in faults)
         {
             Console.WriteLine("  " + fault);

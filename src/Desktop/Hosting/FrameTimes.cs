@@ -3,23 +3,39 @@ using System.Globalization;
 namespace Jetpack.Desktop.Hosting;
 
 /// <summary>
-/// Frame-to-frame times for --bench. The first frames are left out: they load textures, compile
-/// code on first use and fill caches, which says nothing about the frame rate the player sees.
+/// Frame times for --bench. The median, 99th percentile and worst leave the first frames out: they
+/// load textures, compile code on first use and fill caches, which says nothing about the frame rate
+/// the player sees. The first frames are what a player sees on starting, though, so the line also
+/// gives the very first frame, the worst one after it, and the rate over every frame of the run.
 /// </summary>
 internal sealed class FrameTimes
 {
     public const int WarmUpFrames = 30;
 
     private readonly List<double> milliseconds = [];
+    private double firstMilliseconds;
+    private double worstAfterFirst;
+    private double totalMilliseconds;
     private int seen;
 
     public int Count => milliseconds.Count;
 
     public void Add(TimeSpan frame)
     {
+        var ms = frame.TotalMilliseconds;
+        totalMilliseconds += ms;
+        if (seen == 0)
+        {
+            firstMilliseconds = ms;
+        }
+        else
+        {
+            worstAfterFirst = Math.Max(worstAfterFirst, ms);
+        }
+
         if (seen++ >= WarmUpFrames)
         {
-            milliseconds.Add(frame.TotalMilliseconds);
+            milliseconds.Add(ms);
         }
     }
 
@@ -35,12 +51,16 @@ internal sealed class FrameTimes
         return (Rank(sorted, 0.5), Rank(sorted, 0.99), sorted[^1]);
     }
 
+    /// <summary>Frames run per second of the measured time, over every frame including the warm-up ones; 0 when none.</summary>
+    public double FramesPerSecond => totalMilliseconds > 0 ? seen * 1000.0 / totalMilliseconds : 0;
+
     public string Summary()
     {
         var (median, p99, worst) = Figures();
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"bench: {Count} frames after {WarmUpFrames} warm-up frames: median {median:F2} ms, 99th percentile {p99:F2} ms, worst {worst:F2} ms");
+            $"bench: {Count} frames after {WarmUpFrames} warm-up frames: median {median:F2} ms, 99th percentile {p99:F2} ms, worst {worst:F2} ms; "
+            + $"all {seen} frames: first {firstMilliseconds:F2} ms, worst after it {worstAfterFirst:F2} ms, {FramesPerSecond:F0} frames a second");
     }
 
     private static double Rank(double[] sorted, double fraction) =>

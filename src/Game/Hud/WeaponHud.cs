@@ -132,13 +132,16 @@ public static class WeaponHud
 
         var picture = assets.Frame("controls", "fire");
         var back = LevelHud.Widget(panel, "FireBack", new Vector2(1f, 1f), new Vector2(-270f, -210f), new Vector2(96f, 96f));
-        back.Add(new UiImage { Picture = picture, Tint = new Color(90, 90, 110, 160) });
+        back.Add(new UiImage { Picture = picture, Tint = new Color(80, 80, 100, 235) });
         var fire = LevelHud.Widget(back, "Fire", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
         fire.Add(new UiImage { Picture = picture, Fill = FillSweep.Radial });
         var control = fire.Add(GameInput.ControlFor(GameAction.Fire));
         control.PressBindings.Add(new Binding(blaster, nameof(Blaster.nullButton)));
         control.PressBindings.Add(new Binding(blaster, nameof(Blaster.Shot)));
         fire.Add(new WeaponReloadButton { shotbutton = control, blaster = blaster });
+        var key = LevelHud.Widget(back, "Key", new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(28f, 28f));
+        key.Add(new UiImage { Tint = Backing });
+        key.Add(new UiText { Text = "K", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
         return panel;
     }
 

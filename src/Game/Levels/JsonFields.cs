@@ -91,23 +91,11 @@ internal static class JsonFields
             ? number
             : throw place.Fail($"the field \"{name}\" should be a finite number, not {Shown(value)}.");
 
-    public static string AsString(JsonElement value, string name, ErrorPlace place)
-    {
-        if (value.ValueKind != JsonValueKind.String)
-        {
-            throw place.Fail($"the field \"{name}\" should be a string, not {Shown(value)}.");
-        }
-
-        try
-        {
-            return value.GetString()!;
-        }
-        catch (InvalidOperationException)
-        {
-            // An escaped lone surrogate (\ud800) is valid JSON but no text.
-            throw place.Fail($"the field \"{name}\" holds a string that is not valid Unicode text.");
-        }
-    }
+    /// <summary>A string; the text was checked for escapes that are no text when the file was read (<see cref="UnicodeCheck"/>).</summary>
+    public static string AsString(JsonElement value, string name, ErrorPlace place) =>
+        value.ValueKind == JsonValueKind.String
+            ? value.GetString()!
+            : throw place.Fail($"the field \"{name}\" should be a string, not {Shown(value)}.");
 
     /// <summary>A value as a message quotes it: its JSON, cut short when long.</summary>
     public static string Shown(JsonElement value)

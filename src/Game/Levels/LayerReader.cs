@@ -12,6 +12,11 @@ internal sealed class LayerReader(int mapWidth, int mapHeight)
     /// <summary>Opacity is 0 to 1; a larger finite number is clamped, as Tiled would show it.</summary>
     private const float OpacityLimit = 1e6f;
 
+    /// <summary>Layers and groups a map may have: levels use a handful, and each tile layer costs a scene object and its boxes.</summary>
+    public const int MaxLayers = 64;
+
+    private int layersRead;
+
     private readonly List<TiledLayer> layers = [];
     private readonly MapReach reach = MapReach.Of(mapWidth, mapHeight);
 
@@ -31,6 +36,11 @@ internal sealed class LayerReader(int mapWidth, int mapHeight)
 
     private void ReadLayer(JsonElement layer, Group group, ErrorPlace mapPlace)
     {
+        if (++layersRead > MaxLayers)
+        {
+            throw mapPlace.Fail($"the map has more than {MaxLayers} layers and groups; the game takes at most {MaxLayers}.");
+        }
+
         var name = JsonFields.String(layer, "name", "", mapPlace);
         var path = group.Path.Length == 0 ? name : $"{group.Path}/{name}";
         var place = mapPlace.Inside($"layer '{path}'");

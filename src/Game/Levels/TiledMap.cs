@@ -56,6 +56,7 @@ public sealed class TiledMap
         try
         {
             using var document = JsonDocument.Parse(json);
+            UnicodeCheck.Check(json, document.RootElement, ErrorPlace.InFile(file));
             return MapReader.Read(document.RootElement, file, tilesets);
         }
         catch (JsonException e)

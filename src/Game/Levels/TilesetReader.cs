@@ -41,6 +41,7 @@ internal static class TilesetReader
         try
         {
             using var document = JsonDocument.Parse(text);
+            UnicodeCheck.Check(text, document.RootElement, ErrorPlace.InFile(file));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw ErrorPlace.InFile(file).Fail("the file does not hold a Tiled tileset object.");

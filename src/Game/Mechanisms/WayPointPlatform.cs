@@ -34,6 +34,8 @@ public sealed class WayPointPlatform : Component
 
     protected override void OnFirstFrame()
     {
+        // A waypoint property of 0 in the map (Tiled's "no object") leaves a gap; the platform goes by the rest.
+        waypoints.RemoveAll(static waypoint => waypoint is null);
         current = 0f;
         dir = 1;
         numberofwaypoint = 0;

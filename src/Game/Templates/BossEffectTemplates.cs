@@ -1,9 +1,11 @@
 using System.Numerics;
+using Jetpack.Game.Audio;
 using Jetpack.Game.Content;
 using Jetpack.Game.Enemies;
 using Jetpack.Game.Flow;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
+using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.Physics;
 
@@ -38,19 +40,19 @@ public static class BossEffectTemplates
 
     private const float FadeSeconds = 0.5f;
 
-    /// <summary>Resource name, explosion sheet and the scale that makes it cover a 40 px boss.</summary>
-    private static readonly (string Name, string Sheet, float Scale)[] Explosions =
+    /// <summary>Resource name, explosion sheet, the scale that makes it cover a 40 px boss, and its sound.</summary>
+    private static readonly (string Name, string Sheet, float Scale, string Sound)[] Explosions =
     [
-        (IceExplosion, "explosion_ice", 1.5f),
-        (EyeExplosion, "explosion_magic", 1.5f),
-        (SlimeExplosion, "explosion_slime", 1.75f),
+        (IceExplosion, "explosion_ice", 1.5f, "IceBreak"),
+        (EyeExplosion, "explosion_magic", 1.5f, "Explosion"),
+        (SlimeExplosion, "explosion_slime", 1.75f, "Explosion"),
     ];
 
     public static void Register(ResourceCatalog resources, GameAssets assets)
     {
-        foreach (var (name, sheet, scale) in Explosions)
+        foreach (var (name, sheet, scale, sound) in Explosions)
         {
-            resources.Register(name, new ObjectTemplate(name, Explosion(assets, name, sheet, scale)));
+            resources.Register(name, new ObjectTemplate(name, Explosion(assets, name, sheet, scale, sound)));
         }
 
         resources.Register(IceRemains, new ObjectTemplate(IceRemains, Remains(assets, IceRemains, "ice_boss", GolemRemainsSeconds)));
@@ -59,7 +61,7 @@ public static class BossEffectTemplates
         resources.Register(DragonFall, new ObjectTemplate(DragonFall, DragonFallTemplate.Build(assets)));
     }
 
-    private static SceneObject Explosion(GameAssets assets, string name, string sheet, float scale)
+    private static SceneObject Explosion(GameAssets assets, string name, string sheet, float scale, string sound)
     {
         var effect = new SceneObject(name) { LocalScale = new Vector3(scale, scale, 1f) };
         var burst = assets.Animation(sheet, "burst");
@@ -67,7 +69,15 @@ public static class BossEffectTemplates
         var clip = AnimationClip.FromSheet(burst);
         effect.Add(new StateMachine().State("burst", clip));
         effect.Add(new DestroyParticle { destroyObjectTime = clip.Length });
+        AddBang(effect, assets, sound);
         return effect;
+    }
+
+    /// <summary>A sound the effect plays as it appears, at a volume from 0 to 1.</summary>
+    internal static void AddBang(SceneObject effect, GameAssets assets, string sound, float volume = 1f)
+    {
+        effect.Add(new AudioSource { Clip = assets.Clip(sound), Group = AudioGroup.Effects, Volume = volume });
+        effect.Add(new Jingle());
     }
 
     /// <summary>The boss's "dead" picture standing where the boss stood, fading out before its removal.</summary>

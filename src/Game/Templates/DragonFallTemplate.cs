@@ -9,8 +9,8 @@ using Jetpack.Runtime.Drawing;
 namespace Jetpack.Game.Templates;
 
 /// <summary>
-/// "heatDragon", what the dragon leaves when it dies: a big blast, two smaller ones after it, and the
-/// dragon tumbling out of the sky and fading, then the ending (its <see cref="DragonBoss"/> loads it
+/// "heatDragon", what the dragon leaves when it dies: its last roar, a big blast, two smaller ones
+/// after it, and the dragon tumbling out of the sky and fading, then the ending (its <see cref="DragonBoss"/> loads it
 /// 3 s in). It lives 5 s.
 /// </summary>
 public static class DragonFallTemplate
@@ -30,6 +30,7 @@ public static class DragonFallTemplate
         var root = new SceneObject(BossEffectTemplates.DragonFall);
         root.Add(new DragonBoss());
         root.Add(new DestroyParticle { destroyObjectTime = BossEffectTemplates.DragonFallSeconds });
+        BossEffectTemplates.AddBang(root, assets, "DragonRoar");
 
         var body = PlayerTemplate.Child(root, "Falling", Vector3.Zero);
         body.Add(new Sprite { Frame = assets.Frame("dragon", "fly", 3), DrawOrder = DrawOrder });

@@ -79,7 +79,7 @@ public static class DragonTemplate
         return dragon;
     }
 
-    /// <summary>A fireball: flies straight ahead, hurts the player by its "Vrag" tag, touches nothing else and burns out.</summary>
+    /// <summary>A fireball: roars out of the mouth, flies straight ahead, hurts the player by its "Vrag" tag, touches nothing else and burns out.</summary>
     public static SceneObject BuildFire(GameAssets assets)
     {
         var fire = new SceneObject(FireName) { Tag = Tags.Vrag, Layer = EnemyLayers.EnemyShot };
@@ -88,6 +88,8 @@ public static class DragonTemplate
         fire.Add(new Sprite { Frame = assets.Frame("dragon_fire", "fly"), DrawOrder = DrawOrder + 1 });
         fire.Add(new StateMachine().State("fly", AnimationClip.FromSheet(assets.Animation("dragon_fire", "fly"))));
         fire.Add(new AmmoPistol { speed = FireSpeed, destroyTime = FireLifetime, Dragon = true });
+        // Quieter than a bang: a breath lasts longer than the time between two.
+        BossEffectTemplates.AddBang(fire, assets, "DragonFire", volume: 0.5f);
         return fire;
     }
 

@@ -15,6 +15,7 @@ public sealed class GameRuntime
 {
     private readonly IInputSource? inputSource;
     private readonly List<IInputPhase> inputPhaseListeners = [];
+    private readonly Action buildActiveDrawList;
     private double physicsAccumulator;
     private int? requestedScene;
 
@@ -25,6 +26,7 @@ public sealed class GameRuntime
         this.inputSource = inputSource;
         Log = log ?? new RuntimeLog();
         Scheduler = new Scheduler(Clock);
+        buildActiveDrawList = () => BuildDrawList(Scene);
     }
 
     public SceneList Scenes { get; }
@@ -43,6 +45,10 @@ public sealed class GameRuntime
 
     public InputState Input { get; } = new();
 
+    /// <summary>
+    /// What the last frame shows. It is built when first read after a frame (see <see cref="DrawList.Owe"/>),
+    /// so a run nobody looks at, headless or a replay, spends nothing on it.
+    /// </summary>
     public DrawList DrawList { get; } = new();
 
     /// <summary>Every texture the game draws with, by content path.</summary>
@@ -127,7 +133,7 @@ public sealed class GameRuntime
         scene.Lifecycle.RunFrameSteps();
         Scheduler.RunDue();
         scene.ApplyRemovals();
-        BuildDrawList(scene);
+        DrawList.Owe(buildActiveDrawList);
         BuiltSceneInLastFrame = LoadRequestedScene();
     }
 
@@ -208,6 +214,8 @@ public sealed class GameRuntime
     {
         if (ActiveScene is not null)
         {
+            // The last frame's list shows the old scene, which is about to go: build it while it can.
+            DrawList.Settle();
             ActiveScene.RemoveAll();
             ActiveScene.Physics.Dispose();
             Scheduler.Clear();

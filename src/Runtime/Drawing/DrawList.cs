@@ -5,6 +5,12 @@ namespace Jetpack.Runtime.Drawing;
 /// <summary>
 /// The flat list of what one frame shows, as plain values, handed to the front end, with the main
 /// camera's view. Units: world items in world units (16 px to a unit), screen items in canvas pixels.
+/// <para>
+/// After each frame the runtime owes the list rather than building it: the first read of any member
+/// builds it from the scene as it stood at the end of that frame's removals (building only reads
+/// the scene, and nothing changes it between frames but the next frame). A holder of the list thus
+/// always reads the current frame, and a run that never reads it never pays for it.
+/// </para>
 /// </summary>
 public sealed class DrawList
 {
@@ -14,39 +20,93 @@ public sealed class DrawList
     private List<DrawItem> items = [];
     private List<DrawItem> sorted = [];
     private ulong[] keys = [];
+    private Action? owedBuild;
+    private bool hasCamera;
+    private Vector2 cameraCentre;
+    private float cameraHalfHeight = Camera.DefaultHalfHeight;
+    private Color background = Color.Black;
 
     /// <summary>The frame's items; after the draw phase, world items first, then screen items, each by order.</summary>
-    public IReadOnlyList<DrawItem> Items => items;
+    public IReadOnlyList<DrawItem> Items
+    {
+        get
+        {
+            Settle();
+            return items;
+        }
+    }
 
     /// <summary>False when the scene has no live camera; the view members then hold the camera defaults.</summary>
-    public bool HasCamera { get; private set; }
+    public bool HasCamera
+    {
+        get
+        {
+            Settle();
+            return hasCamera;
+        }
+    }
 
     /// <summary>World point at the centre of the screen.</summary>
-    public Vector2 CameraCentre { get; private set; }
+    public Vector2 CameraCentre
+    {
+        get
+        {
+            Settle();
+            return cameraCentre;
+        }
+    }
 
     /// <summary>Half the view's height in world units; the width follows the screen's aspect ratio.</summary>
-    public float CameraHalfHeight { get; private set; } = Camera.DefaultHalfHeight;
+    public float CameraHalfHeight
+    {
+        get
+        {
+            Settle();
+            return cameraHalfHeight;
+        }
+    }
 
     /// <summary>Colour the screen is cleared to before world items are drawn.</summary>
-    public Color Background { get; private set; } = Color.Black;
+    public Color Background
+    {
+        get
+        {
+            Settle();
+            return background;
+        }
+    }
 
     public void Add(in DrawItem item) => items.Add(item);
 
+    /// <summary>Marks the list out of date: <paramref name="build"/> fills it again on the next read.</summary>
+    internal void Owe(Action build) => owedBuild = build;
+
+    /// <summary>Builds the list now if a build is owed.</summary>
+    internal void Settle()
+    {
+        if (owedBuild is { } build)
+        {
+            owedBuild = null;
+            build();
+        }
+    }
+
     internal void SetView(Vector2 centre, float halfHeight, Color background)
     {
-        HasCamera = true;
-        CameraCentre = centre;
-        CameraHalfHeight = halfHeight;
-        Background = background;
+        hasCamera = true;
+        cameraCentre = centre;
+        cameraHalfHeight = halfHeight;
+        this.background = background;
     }
 
     internal void Clear()
     {
+        owedBuild = null;
         items.Clear();
-        HasCamera = false;
-        CameraCentre = Vector2.Zero;
-        CameraHalfHeight = Camera.DefaultHalfHeight;
-        Background = Color.Black;
+        hasCamera = false;
+        cameraCentre = Vector2.Zero;
+        cameraHalfHeight = Camera.DefaultHalfHeight;
+        background = Color.Black;
     }
 
     /// <summary>

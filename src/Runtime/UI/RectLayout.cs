@@ -4,13 +4,13 @@ namespace Jetpack.Runtime.UI;
 
 /// <summary>
 /// Places an object of a canvas inside its parent's rectangle. All values are in canvas pixels or
-/// fractions of the parent, y down: anchor (0, 0) is the parent's top-left corner, (1, 1) its
+/// fractions of the parent, y down: (0, 0) is the parent's top-left corner, (1, 1) its
 /// bottom-right. An object of a canvas without a layout fills its parent.
 /// <para>
-/// The anchors mark a point (min = max) or an area (min &lt; max) of the parent; <see cref="Size"/> is
-/// added to that area's span, so with equal anchors it is the plain size, and with anchors (0, 0) and
-/// (1, 1) a size of (-20, -20) leaves a 10 px margin all round. The pivot lands on the anchors'
-/// matching point moved by <see cref="Offset"/>.
+/// <see cref="AreaFrom"/> and <see cref="AreaTo"/> mark a point (equal) or an area of the parent;
+/// <see cref="Size"/> is how much bigger than that area the object is, so on a pinned axis it is the
+/// plain size, and over the whole parent ((0, 0) to (1, 1)) a size of (-20, -20) leaves a 10 px margin
+/// all round. The pivot lands on the area's matching point moved by <see cref="Offset"/>.
 /// </para>
 /// <para>
 /// The object's own transform applies on top: its local position (x, y) moves it by that many canvas
@@ -42,18 +42,18 @@ public sealed class RectLayout : Component
     internal static UiFrame Place(SceneObject obj, in UiFrame parent)
     {
         var layout = obj.Get<RectLayout>();
-        var anchorMin = layout?.AreaFrom ?? Vector2.Zero;
-        var anchorMax = layout?.AreaTo ?? Vector2.One;
+        var from = layout?.AreaFrom ?? Vector2.Zero;
+        var to = layout?.AreaTo ?? Vector2.One;
         var pivot = layout?.Pivot ?? new Vector2(0.5f);
         var size = layout?.Size ?? Vector2.Zero;
-        var anchoredPosition = layout?.Offset ?? Vector2.Zero;
+        var shift = layout?.Offset ?? Vector2.Zero;
 
-        var areaMin = parent.Rect.TopLeft + (anchorMin * parent.Rect.Size);
-        var areaMax = parent.Rect.TopLeft + (anchorMax * parent.Rect.Size);
+        var areaTopLeft = parent.Rect.TopLeft + (from * parent.Rect.Size);
+        var areaBottomRight = parent.Rect.TopLeft + (to * parent.Rect.Size);
         var ownScale = new Vector2(obj.LocalScale.X, obj.LocalScale.Y);
-        var offset = (anchoredPosition + new Vector2(obj.LocalPosition.X, obj.LocalPosition.Y)) * parent.Scale;
-        var placedSize = (areaMax - areaMin + (size * parent.Scale)) * ownScale;
-        var pivotPoint = Vector2.Lerp(areaMin, areaMax, pivot) + offset;
+        var offset = (shift + new Vector2(obj.LocalPosition.X, obj.LocalPosition.Y)) * parent.Scale;
+        var placedSize = (areaBottomRight - areaTopLeft + (size * parent.Scale)) * ownScale;
+        var pivotPoint = Vector2.Lerp(areaTopLeft, areaBottomRight, pivot) + offset;
         return new UiFrame(new CanvasRect(pivotPoint - (pivot * placedSize), placedSize), pivot, parent.Scale * ownScale);
     }
 }

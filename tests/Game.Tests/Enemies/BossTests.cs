@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jetpack.Game.Enemies;
+using Jetpack.Game.Flow;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
@@ -144,6 +145,36 @@ public class BossTests
         Assert.Equal(cameraTryaska, settings.playercamera.Enabled);
     }
 
+    /// <summary>The ice boss's pounding shakes the view once, for about a second, unless screen shakes are switched off.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePoundingQuakesTheViewOnceUnlessScreenShakeIsOff(bool screenShake)
+    {
+        var before = MotionComfort.ScreenShake;
+        MotionComfort.ScreenShake = screenShake;
+        try
+        {
+            var (arena, _) = Fight(BossTemplates.IceBoss);
+            var lens = arena.Scene.FindByName(CameraShake.LensName)!;
+            StandIn(arena, Near);
+            var widest = 0f;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                arena.Step();
+                widest = MathF.Max(widest, lens.LocalPosition.Length());
+            }
+
+            Assert.Equal(screenShake, widest > 0.05f);
+            arena.StepSeconds(1f);
+            Assert.Equal(Vector3.Zero, lens.LocalPosition);
+        }
+        finally
+        {
+            MotionComfort.ScreenShake = before;
+        }
+    }
+
     [Fact]
     public void ABossOfAnotherKindNeverTouchesTheCamera()
     {
@@ -175,16 +206,18 @@ public class BossTests
         Assert.True(sprite.FlipY);
     }
 
+    /// <summary>The slime boss's rearing ends in the binding that makes it walk faster; the small kind keeps its pace.</summary>
     [Theory]
-    [InlineData(BossTemplates.SlimeBoss, 2f)]
-    [InlineData(BossTemplates.LavaBoss, 0.5f)]
-    public void TheAttackPoseLastsItsKindsTimeAfterThePlayerHasLeft(string kind, float seconds)
+    [InlineData(BossTemplates.SlimeBoss, 2f, 3f)]
+    [InlineData(BossTemplates.LavaBoss, 0.5f, BossTemplates.PatrolSpeed)]
+    public void TheAttackPoseLastsItsKindsTimeAfterThePlayerHasLeft(string kind, float seconds, float speedAfterAttack)
     {
         var (arena, boss) = Fight(kind);
         var animator = boss.Get<StateMachine>()!;
         var player = StandIn(arena, Near);
-        arena.Step(3);
+        arena.StepSeconds(0.5f);
         Assert.True(animator.GetFlag(Boss.AttackFlag));
+        Assert.Equal(speedAfterAttack, boss.Get<Boss>()!.patrol!.speed);
 
         player.Position = new Vector3(Away, 0f);
         arena.StepSeconds(seconds - 0.1f);

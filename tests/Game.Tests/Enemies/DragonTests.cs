@@ -59,6 +59,7 @@ public class DragonTests
         Assert.InRange(shots[0], 0f, 0.1f);
         Assert.Equal(5, shots.Count);
         Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.6, 0.6 + (1.5 / 60)));
+        Assert.Equal(shots.Count, Heard(arena, "DragonFire"));
 
         player.Position = new Vector3(40f, 0f, 0f);
         arena.StepSeconds(0.7f);
@@ -116,11 +117,16 @@ public class DragonTests
         Assert.False(dragon.Exists);
         Assert.Equal(1, arena.CountNamed("heatDragon"));
 
+        Assert.Equal(1, Heard(arena, "DragonRoar"));
+
         arena.StepSeconds(2.8f);
         Assert.Equal(0, arena.EndingLoads);
         arena.StepSeconds(0.3f);
         Assert.Equal(1, arena.EndingLoads);
     }
+
+    private static int Heard(BossArena arena, string clip) =>
+        arena.Host.Audio.Events.Count(e => e.Kind == Runtime.Audio.AudioEventKind.Play && e.Clip?.Name == clip);
 
     private static SceneObject Body(SceneObject dragon) => dragon.FindChild(DragonTemplate.BodyName)!;
 

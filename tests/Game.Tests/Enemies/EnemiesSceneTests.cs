@@ -12,7 +12,7 @@ namespace Jetpack.Game.Tests.Enemies;
 public class EnemiesSceneTests
 {
     [Fact]
-    public void The_map_places_every_kind_with_its_markers_lists_and_references_wired()
+    public void TheMapPlacesEveryKindWithItsMarkersListsAndReferencesWired()
     {
         var host = Start();
         var scene = host.Scene;
@@ -31,7 +31,7 @@ public class EnemiesSceneTests
     }
 
     [Fact]
-    public void The_marksman_downs_every_enemy_in_turn()
+    public void TheMarksmanDownsEveryEnemyInTurn()
     {
         var host = Start();
         var targets = Marksman.Targets.Select(path => Find(host.Scene, path)!).ToList();
@@ -46,7 +46,7 @@ public class EnemiesSceneTests
     }
 
     [Fact]
-    public void Two_runs_of_the_scene_play_out_alike()
+    public void TwoRunsOfTheScenePlayOutAlike()
     {
         var runs = Enumerable.Range(0, 2).Select(_ =>
         {

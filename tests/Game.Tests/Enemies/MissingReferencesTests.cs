@@ -17,7 +17,7 @@ public class MissingReferencesTests
 
     [Theory]
     [MemberData(nameof(Bare))]
-    public void A_component_with_nothing_wired_leaves_those_effects_undone(string kind)
+    public void AComponentWithNothingWiredLeavesThoseEffectsUndone(string kind)
     {
         SceneObject obj = null!;
         var stage = Stage.With(scene =>

@@ -15,7 +15,7 @@ public class SteadyEnemiesTests
     /// cannons (they decide but do not fire): frames without a spawn or removal allocate nothing.
     /// </summary>
     [Fact]
-    public void Enemies_at_work_allocate_nothing_per_frame()
+    public void EnemiesAtWorkAllocateNothingPerFrame()
     {
         var stage = Stage.With(scene =>
         {

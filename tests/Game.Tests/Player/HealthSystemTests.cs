@@ -100,6 +100,21 @@ public class HealthSystemTests
     }
 
     [Fact]
+    public void AReviveBeforeAnyMarkerGoesBackToTheLevelStart()
+    {
+        var start = new Vector2(ZoneCentre.X, 6f);
+        var world = WithZone(start);
+        world.Record.heath = 3;
+        world.StepUntil(() => world.Record.GameOver, 120);
+        world.Step(5);
+
+        world.Scene.FindComponent<HealthSystem>()!.adsHealth();
+        world.Step();
+
+        Assert.Equal(new Vector3(start, 0f), world.Player.Position);
+    }
+
+    [Fact]
     public void AContinueWhileAliveDoesNothing()
     {
         var world = WithZone();
@@ -197,7 +212,7 @@ public class HealthSystemTests
         }
     }
 
-    private static GameWorld WithZone() => GameWorld.Start(furnish: (_, scene) =>
+    private static GameWorld WithZone(Vector2 start = default) => GameWorld.Start(start, (_, scene) =>
         GameWorld.AddArea(scene, Tags.DeathZone, ZoneCentre, ZoneSize, kinematic: false));
 
     private static void WalkIntoZone(GameWorld world)

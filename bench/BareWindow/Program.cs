@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+
+namespace Jetpack.BareWindow;
+
+/// <summary>
+/// The yardstick for the game's window figures: a raylib program and nothing else, opening the window
+/// the game opens (1280 x 720, resizable, high-DPI aware) and clearing it each frame. With no
+/// argument it shows one frame and exits, for the start time; with `--frames N` it prints the same
+/// bench line as the game's --bench, for the cost of an empty frame. `--no-vsync` as in the game.
+/// </summary>
+internal static class Program
+{
+    private const int WarmUpFrames = 30;
+
+    private static int Main(string[] args)
+    {
+        var frames = args.Length >= 2 && args[0] == "--frames" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!args.Contains("--no-vsync"))
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(1280, 720, "Bare window");
+        if (!Raylib.IsWindowReady())
+        {
+            return 3;
+        }
+
+        var times = new List<double>(frames);
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            var now = clock.Elapsed;
+            times.Add((now - last).TotalMilliseconds);
+            last = now;
+        }
+
+        Raylib.CloseWindow();
+        if (frames > WarmUpFrames)
+        {
+            var sorted = times.Skip(WarmUpFrames).Order().ToArray();
+            var median = sorted[(sorted.Length - 1) / 2];
+            var p99 = sorted[Math.Clamp((int)Math.Ceiling(0.99 * sorted.Length) - 1, 0, sorted.Length - 1)];
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: {sorted.Length} frames after {WarmUpFrames} warm-up frames: median {median:F2} ms, 99th percentile {p99:F2} ms, worst {sorted[^1]:F2} ms"));
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Jetpack.Bench.Goals;
+
+/// <summary>One run of a program to its end: its exit code, its standard output's lines and the wall time from start to exit.</summary>
+internal sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Output, string Errors, TimeSpan Elapsed)
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
+
+    public static ProgramRun Start(string program, IEnumerable<string> arguments)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = new List<string>();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            output.Add(line);
+        }
+
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{program} {string.Join(' ', arguments)} ran longer than {Limit}.");
+        }
+
+        clock.Stop();
+        return new ProgramRun(process.ExitCode, output, errors.Result, clock.Elapsed);
+    }
+
+    /// <summary>Throws with the program's own words when it did not end well.</summary>
+    public ProgramRun Checked(string what)
+    {
+        if (ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{what} exited with {ExitCode}: {Errors.Trim()} {string.Join(Environment.NewLine, Output.TakeLast(20))}");
+        }
+
+        return this;
+    }
+}

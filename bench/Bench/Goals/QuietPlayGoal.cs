@@ -1,0 +1,102 @@
+using System.Globalization;
+using Jetpack.Game;
+using Jetpack.Game.Content;
+using Jetpack.Runtime;
+using Jetpack.Runtime.Hosting;
+using Jetpack.Runtime.Storage;
+
+namespace Jetpack.Bench.Goals;
+
+/// <summary>
+/// Ten minutes of play (36,000 frames at 1/60 s) in a fresh process: the level replays back to back,
+/// each in a freshly loaded level, again from the first when all have played, so the run holds their
+/// shooting, enemies and bosses. Counted: collections of each generation, and the bytes allocated in
+/// frames in which no object was made or removed (nor a scene loaded). The frames are run as fast as
+/// the machine goes, so the collections per minute are per minute of game time.
+/// </summary>
+internal static class QuietPlayGoal
+{
+    public const string ChildMode = "quiet-play";
+
+    private const int Frames = 36_000;
+    private const double GameMinutes = Frames / 60.0 / 60.0;
+    private const double Gen0PerMinute = 1;
+
+    public static IEnumerable<GoalRow> Measure(Workbench bench)
+    {
+        var run = ChildRun.Start(bench, ChildMode);
+        var figures = run.Output[^1].Split(' ').Select(static f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
+        var (gen0, gen2, steadyBytes, steadyFrames, allocatingFrames) = (figures[0], figures[1], figures[2], figures[3], figures[4]);
+        var played = $"{Frames / 3600.0:F0} min of the level replays";
+        yield return GoalRow.AtMost($"{played}: gen2 collections", 0, gen2, "", "F0");
+        yield return GoalRow.AtMost($"{played}: gen0 collections a minute", Gen0PerMinute, gen0 / GameMinutes, "");
+        yield return new GoalRow(
+            $"{played}: bytes allocated in frames without a spawn or removal",
+            "0 B",
+            $"{steadyBytes:F0} B in {allocatingFrames:F0} of {steadyFrames:F0} such frames",
+            steadyBytes > 0 ? double.PositiveInfinity : 0);
+    }
+
+    /// <summary>The child's work; its last line: gen0 and gen2 collections, steady bytes, steady frames, steady frames that allocated.</summary>
+    public static void RunChild(ContentFolder content, TextWriter output)
+    {
+        var scripts = ContentList.LevelReplays(content).Select(static r => (r.Scene, Script: File.ReadAllText(r.File))).ToArray();
+        var input = new CampaignInput();
+        var runtime = new GameRuntime(GameSetup.CreateScenes(), StoredSettings.InMemory(), input);
+        GameSetup.Install(runtime, content);
+        var played = 0;
+        var end = Begin(runtime, input, scripts[0].Script);
+        runtime.Start(scripts[0].Scene);
+
+        var gen0 = GC.CollectionCount(0);
+        var gen2 = GC.CollectionCount(2);
+        long steadyBytes = 0;
+        var steadyFrames = 0;
+        var allocatingFrames = 0;
+        for (var frame = 0L; frame < Frames; frame++)
+        {
+            // The last frame of a script asks for the next level; the load takes effect at its end.
+            var loads = frame == end;
+            if (loads)
+            {
+                runtime.LoadScene(scripts[++played % scripts.Length].Scene);
+            }
+
+            var before = Fingerprint(runtime);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            if (loads)
+            {
+                end = Begin(runtime, input, scripts[played % scripts.Length].Script);
+            }
+            else if (!runtime.BuiltSceneInLastFrame && before == Fingerprint(runtime))
+            {
+                steadyFrames++;
+                steadyBytes += allocated;
+                allocatingFrames += allocated > 0 ? 1 : 0;
+            }
+        }
+
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{GC.CollectionCount(0) - gen0} {GC.CollectionCount(2) - gen2} {steadyBytes} {steadyFrames} {allocatingFrames}"));
+    }
+
+    /// <summary>Starts a script with the next frame; returns the frame of its end (its last command and 2 s more, as the program plays it).</summary>
+    private static long Begin(GameRuntime runtime, CampaignInput input, string text)
+    {
+        var script = ScriptedInput.Parse(text);
+        var first = runtime.Clock.FrameCount;
+        input.Begin(script, first);
+        return first + Math.Max(script.LastCommandFrame, 0) + 1 + 120;
+    }
+
+    /// <summary>
+    /// Changes when an object is made (it goes to the end of the scene's objects) or removed (the
+    /// count drops, unless a spawn in the same frame made up for it, which moves the last object).
+    /// </summary>
+    private static (int Count, SceneObject? Last) Fingerprint(GameRuntime runtime)
+    {
+        var objects = runtime.Scene.Objects;
+        return (objects.Count, objects.Count > 0 ? objects[^1] : null);
+    }
+}

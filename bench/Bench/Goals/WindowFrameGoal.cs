@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Jetpack.Bench.Goals;
+
+/// <summary>
+/// The heaviest level in the window (the last level there is, played by its replay when it has one,
+/// so the run reaches its dragon, beams and particles) over an empty frame, the bare window program
+/// clearing the same 1280 x 720 window; both without vsync, frame to frame, runs taken in turn.
+/// Median and 99th percentile, each the median over the runs.
+/// </summary>
+internal static class WindowFrameGoal
+{
+    private const double Ratio = 1.15;
+    private const int Runs = 3;
+    private const int StandingFrames = 1200;
+
+    public static IEnumerable<GoalRow> Measure(Workbench bench)
+    {
+        var (scene, map) = bench.Levels()[^1];
+        var replay = bench.LevelReplays().LastOrDefault(r => r.Scene == scene).File;
+        string[] play = replay is null ? ["--frames", StandingFrames.ToString(CultureInfo.InvariantCulture)] : ["--input", replay];
+        var level = new List<BenchLine>();
+        var empty = new List<BenchLine>();
+        for (var run = 0; run < Runs; run++)
+        {
+            empty.Add(Line(ProgramRun.Start(bench.BareWindow, ["--frames", StandingFrames.ToString(CultureInfo.InvariantCulture), "--no-vsync"]).Checked("the bare window")));
+            level.Add(Line(bench.RunGame(["--scene", scene, "--bench", "--no-vsync", "--mute", .. play]).Checked($"{scene} in the window")));
+        }
+
+        var what = $"{Path.GetFileName(map)}{(replay is null ? " standing" : $" by {Path.GetFileName(replay)}")} in the window over an empty frame";
+        yield return Row($"{what}, median", Medians.Of(level.Select(static l => l.Median)), Medians.Of(empty.Select(static l => l.Median)));
+        yield return Row($"{what}, 99th percentile", Medians.Of(level.Select(static l => l.Percentile99)), Medians.Of(empty.Select(static l => l.Percentile99)));
+    }
+
+    private static GoalRow Row(string figure, double level, double empty) =>
+        new(figure, $"<= {Ratio:F2} x", $"{level / empty:F2} x ({level:F2} ms / {empty:F2} ms)", level / empty / Ratio);
+
+    private static BenchLine Line(ProgramRun run) => BenchLine.Find(run.Output) ?? throw new InvalidOperationException("A window run printed no bench line.");
+}

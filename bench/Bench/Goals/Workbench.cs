@@ -1,0 +1,89 @@
+using Jetpack.Game.Content;
+
+namespace Jetpack.Bench.Goals;
+
+/// <summary>
+/// What the goal benchmarks run: the game and the bare window program published as the game ships
+/// (Release, ReadyToRun, for this machine), a scratch folder for their data folders, and the levels
+/// and level replays that exist in the content folder now.
+/// </summary>
+internal sealed class Workbench : IDisposable
+{
+    private int dataFolders;
+
+    private Workbench(string repository, string scratch)
+    {
+        Repository = repository;
+        Scratch = scratch;
+        Content = new ContentFolder(Path.Combine(repository, "content"));
+        Game = Path.Combine(scratch, "game", "Jetpack.Desktop");
+        BareWindow = Path.Combine(scratch, "bare", "Jetpack.BareWindow");
+    }
+
+    public string Repository { get; }
+
+    public string Scratch { get; }
+
+    public ContentFolder Content { get; }
+
+    /// <summary>The published game's program.</summary>
+    public string Game { get; }
+
+    /// <summary>The published bare window program.</summary>
+    public string BareWindow { get; }
+
+    /// <summary>Publishes both programs into a fresh scratch folder.</summary>
+    public static Workbench Publish(TextWriter progress)
+    {
+        var repository = FindRepository();
+        var scratch = Path.Combine(Path.GetTempPath(), $"jetpack-goals-{Environment.ProcessId}");
+        var bench = new Workbench(repository, scratch);
+        bench.PublishProject("src/Desktop/Desktop.csproj", "game", progress);
+        bench.PublishProject("bench/BareWindow/BareWindow.csproj", "bare", progress);
+        return bench;
+    }
+
+    public IReadOnlyList<(string Scene, string Map)> Levels() => ContentList.Levels(Content);
+
+    public IReadOnlyList<(string Scene, string File)> LevelReplays() => ContentList.LevelReplays(Content);
+
+    /// <summary>A new, empty data folder for one run, so no run sees another's progress.</summary>
+    public string NewDataFolder() => Directory.CreateDirectory(Path.Combine(Scratch, "data", (dataFolders++).ToString(System.Globalization.CultureInfo.InvariantCulture))).FullName;
+
+    /// <summary>Runs the published game with the content folder and a fresh data folder.</summary>
+    public ProgramRun RunGame(params string[] arguments) =>
+        ProgramRun.Start(Game, ["--content", Content.Root, "--data-dir", NewDataFolder(), .. arguments]);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Scratch))
+        {
+            Directory.Delete(Scratch, recursive: true);
+        }
+    }
+
+    private void PublishProject(string project, string folder, TextWriter progress)
+    {
+        progress.WriteLine($"publishing {project} ...");
+        ProgramRun.Start("dotnet", [
+            "publish", Path.Combine(Repository, project), "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier,
+            "--self-contained", "false", "-o", Path.Combine(Scratch, folder), "-v", "quiet", "--nologo",
+        ]).Checked($"dotnet publish {project}");
+    }
+
+    private static string FindRepository()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Environment.CurrentDirectory })
+        {
+            for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, "Jetpack.slnx")))
+                {
+                    return folder.FullName;
+                }
+            }
+        }
+
+        throw new DirectoryNotFoundException("The repository (Jetpack.slnx) was not found above the benchmark or the current folder.");
+    }
+}
