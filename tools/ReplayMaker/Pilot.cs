@@ -13,7 +13,7 @@ namespace Jetpack.Tools.ReplayMaker;
 /// <summary>
 /// Plays a level the way a patient player would, one frame at a time, from what is on screen: runs
 /// right towards the exit, jumps walls of up to three tiles, gaps and hazards (letting go of "right"
-/// in the air to land where the ground is), jumps or flies for crystals overhead, and flies up walls
+/// in the air to land where the ground is), jumps for crystals overhead, shoots what is in its way, and flies up walls
 /// too high to jump and across gaps too wide to jump. It presses the keys a player presses; an
 /// <c>InputRecorder</c> around it writes them down as a replay.
 /// </summary>
@@ -28,14 +28,14 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
     /// <summary>How far above a wall's top the feet go before flight stops, world units.</summary>
     private const float FlightMargin = 1.2f;
 
-    /// <summary>How far below a crystal the feet may stay and still touch it, world units.</summary>
-    private const float CrystalReach = 0.7f;
-
     /// <summary>How high above the take-off the pilot holds a flight across a gap, world units.</summary>
     private const float GapFlightHeight = 2.5f;
 
     /// <summary>Frames between two jump taps, so that one jump is one tap.</summary>
     private const int JumpPause = 12;
+
+    /// <summary>A jump whose feet have not left the ground after this many frames did not happen: the move is dropped.</summary>
+    private const int TakeOffFrames = 10;
 
     /// <summary>A move that has not ended after this many frames is given up.</summary>
     private const int LongestMove = 600;
@@ -66,6 +66,13 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
     private const int ReloadWait = 130;
 
     private long reloadAskedAt = -ReloadWait;
+    /// <summary>At the level's end, enemies this far either way are sought out, world units.</summary>
+    private const float SightAtTheEnd = 40f;
+
+    /// <summary>How near the pilot goes to what it seeks out at the end, world units.</summary>
+    private const float FightingDistance = 4f;
+
+    private bool atTheEnd;
     private long lastJump = -100;
     private float stuckX = float.NaN;
     private long stuckSince;
@@ -153,6 +160,13 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         // A press that began on a HUD widget never fires: let go for a frame and press again where the pointer is now.
         state.PointerHeld = !(wasHeld && state.PointerPressOnWidget);
         var distance = MathF.Abs(enemy.X - at.X);
+        if (atTheEnd && distance > FightingDistance)
+        {
+            // Nothing ahead but this: walk over to it.
+            state.SetHeld(enemy.X > at.X ? Key.D : Key.A, true);
+            return true;
+        }
+
         if (distance < TooClose)
         {
             state.SetHeld(enemy.X > at.X ? Key.A : Key.D, true);
@@ -197,7 +211,8 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             }
 
             var offset = new Vector2(obj.Position.X, obj.Position.Y) - at;
-            if (offset.X is < -2f or > SightAhead || MathF.Abs(offset.Y) > SightUp)
+            var inSight = atTheEnd ? MathF.Abs(offset.X) < SightAtTheEnd : offset.X is >= -2f and <= SightAhead;
+            if (!inSight || MathF.Abs(offset.Y) > SightUp)
             {
                 continue;
             }
@@ -279,7 +294,8 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
     {
         leftTheGround |= !record.isGround;
         var landed = leftTheGround && record.isGround && (current.FlyHeight is null || at.X >= current.UntilX);
-        if (landed || frame - moveStart > LongestMove)
+        var neverTookOff = !leftTheGround && frame - moveStart > TakeOffFrames;
+        if (landed || neverTookOff || frame - moveStart > LongestMove)
         {
             move = null;
             state.SetHeld(Key.D, true);
@@ -312,7 +328,8 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             var top = grid.WallTop(ahead, at.Y + 0.2f);
             if (top >= grid.Height)
             {
-                // A wall up to the sky is the level's end: nothing to climb.
+                // A wall up to the sky is the level's end: nothing to climb, only what is left to fight.
+                atTheEnd = true;
                 return null;
             }
 
@@ -362,7 +379,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         return !hurts && !float.IsNegativeInfinity(surface);
     }
 
-    /// <summary>A jump, or a jump and a flight, for a crystal right above the way; null when there is none.</summary>
+    /// <summary>A jump for a crystal right above the way, within a jump's reach; null when there is none.</summary>
     private Move? CrystalOverhead(Vector2 at)
     {
         foreach (var crystal in Runtime!.Scene.Objects)
@@ -378,7 +395,8 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
                 continue;
             }
 
-            return offset.Y < JumpableWall ? new Move(null, 0f, null) : new Move(crystal.Position.Y - CrystalReach, crystal.Position.X + 0.3f, crystal.Position.X + 0.3f);
+            // Crystals out of a jump's reach are left: a flight up there crosses the cannons' line of fire.
+            return offset.Y < JumpableWall ? new Move(null, 0f, null) : null;
         }
 
         return null;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Jetpack.Game;
 using Jetpack.Game.Content;
+using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
@@ -40,21 +42,23 @@ internal static class Program
         runtime.Start(args[0]);
         var record = runtime.Shared.Get<PlayerProperties>();
         var frame = 0;
-        for (; frame < MostFrames && !record.LevelCoplete && !record.GameOver; frame++)
+        var lastSeen = Vector3.Zero;
+        for (; frame < MostFrames && !record.LevelCoplete && !record.GameOver && runtime.Scene.Name != SceneNames.Ending; frame++)
         {
             var health = record.heath;
+            lastSeen = runtime.Scene.FindByTag(Tags.Player)?.Position ?? lastSeen;
             runtime.RunFrame(HeadlessHost.DefaultFrameTime);
             if (record.heath < health)
             {
-                var pistol = runtime.Scene.FindComponent<Jetpack.Game.Weapons.Pistol>();
-                Console.WriteLine($"frame {frame}: hurt at {runtime.Scene.FindByTag(Tags.Player)?.Position}, health {record.heath}, pistol {pistol?.currentAmmo}/{pistol?.allAmmo}");
+                Console.WriteLine($"frame {frame}: hurt near {lastSeen}, health {record.heath}");
             }
         }
 
         var player = runtime.Scene.FindByTag(Tags.Player);
+        var finished = record.LevelCoplete || runtime.Scene.Name == SceneNames.Ending;
         var enemies = runtime.Scene.Objects.Count(o => o.Tag == Tags.Vrag && o.IsLiveInScene);
-        Console.WriteLine($"fuel {Jetpack.Game.Player.JetPackValue.currentJackValue}, can fly {record.isCanFly}"); Console.WriteLine($"frame {frame}: complete {record.LevelCoplete}, game over {record.GameOver}, health {record.heath}, at {player?.Position}, enemies left {enemies}");
-        if (!record.LevelCoplete)
+        Console.WriteLine($"frame {frame}: complete {finished}, scene {runtime.Scene.Name}, game over {record.GameOver}, health {record.heath}, at {player?.Position}, enemies left {enemies}");
+        if (!finished)
         {
             return 1;
         }
