@@ -21,8 +21,12 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
     private const long MemoryLimit = 64L << 20;
     private const int FramesAfterTheBuild = 3;
 
-    /// <summary>The largest mutant tried: six times the largest level, so the limits above measure the loader, not the input's size.</summary>
-    private const int MostCharacters = 2 << 20;
+    /// <summary>
+    /// The largest mutant tried: three times the largest level. The memory limit counts every byte
+    /// allocated, and the JSON reader alone allocates some 40 bytes for each number of a tile layer, so
+    /// a larger input would measure its own size rather than the loader.
+    /// </summary>
+    private const int MostCharacters = 1 << 20;
 
     private readonly Random random = new(seed);
     private readonly List<string> findings = [];
@@ -81,6 +85,7 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
             File.Copy(map, scratch.LevelOneMap, overwrite: true);
             Measure(scratch);
             var (outcome, elapsed, allocated) = Measure(scratch);
+            outcome ??= OverLimits(elapsed, allocated);
             failing += outcome is null ? 0 : 1;
             Console.WriteLine($"{Path.GetFileName(map)}: {outcome ?? "ends well"} ({elapsed.TotalMilliseconds:0} ms, {allocated / 1e6:0.0} MB)");
             foreach (var (copy, text) in scratch.Tilesets)
@@ -122,9 +127,7 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
 
         slowest = elapsed > slowest ? elapsed : slowest;
         mostMemory = Math.Max(mostMemory, allocated);
-        outcome ??= elapsed > TimeLimit ? $"took {elapsed.TotalMilliseconds:0} ms"
-            : allocated > MemoryLimit ? $"allocated {allocated / 1e6:0} MB"
-            : null;
+        outcome ??= OverLimits(elapsed, allocated);
         if (outcome is not null)
         {
             Keep(map, tileset, tilesetText, name, outcome);
@@ -135,6 +138,11 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
             File.WriteAllText(tileset, scratch.Tilesets[tileset]);
         }
     }
+
+    private static string? OverLimits(TimeSpan elapsed, long allocated) =>
+        elapsed > TimeLimit ? $"took {elapsed.TotalMilliseconds:0} ms"
+        : allocated > MemoryLimit ? $"allocated {allocated / 1e6:0} MB"
+        : null;
 
     /// <summary>Loads the scratch level 1 as the game does; null when it ended well, else what went wrong.</summary>
     private (string? Outcome, TimeSpan Elapsed, long Allocated) Measure(ScratchContent scratch)

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Jetpack.Game;
 using Jetpack.Game.Content;
+using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
@@ -9,8 +11,8 @@ namespace Jetpack.Tools.ReplayMaker;
 
 /// <summary>
 /// Makes a level's replay by letting the pilot play it headless, then writes what it pressed:
-///     dotnet run --project tools/ReplayMaker -- 3 content/replays/level2.txt
-/// (build index, then the replay file). It prints how the run ended; a run that does not reach the
+///     dotnet run --project tools/ReplayMaker -- Level2 content/levels/level2.tmj content/replays/level2.txt
+/// (the scene, its map, then the replay file). It prints how the run ended; a run that does not reach the
 /// exit writes nothing.
 /// </summary>
 internal static class Program
@@ -23,36 +25,40 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args.Length != 2 || !int.TryParse(args[0], out var buildIndex))
+        if (args.Length != 3)
         {
-            Console.Error.WriteLine("usage: ReplayMaker BUILD-INDEX REPLAY-FILE");
+            Console.Error.WriteLine("usage: ReplayMaker SCENE MAP REPLAY-FILE");
             return 2;
         }
 
         var content = ContentFolder.Locate();
         var scenes = GameSetup.CreateScenes();
-        var grid = LevelGrid.Load(content.PathOf($"levels/level{buildIndex - 1}.tmj"));
+        var grid = LevelGrid.Load(args[1]);
         var pilot = new Pilot(grid);
         var recorder = new InputRecorder(pilot);
         var runtime = new GameRuntime(scenes, StoredSettings.InMemory(), recorder, new RuntimeLog());
         pilot.Runtime = runtime;
         GameSetup.Install(runtime, content);
-        runtime.Start(buildIndex);
+        runtime.Start(args[0]);
         var record = runtime.Shared.Get<PlayerProperties>();
         var frame = 0;
-        for (; frame < MostFrames && !record.LevelCoplete && !record.GameOver; frame++)
+        var lastSeen = Vector3.Zero;
+        for (; frame < MostFrames && !record.LevelCoplete && !record.GameOver && runtime.Scene.Name != SceneNames.Ending; frame++)
         {
             var health = record.heath;
+            lastSeen = runtime.Scene.FindByTag(Tags.Player)?.Position ?? lastSeen;
             runtime.RunFrame(HeadlessHost.DefaultFrameTime);
             if (record.heath < health)
             {
-                Console.WriteLine($"frame {frame}: hurt at {runtime.Scene.FindByTag(Tags.Player)?.Position}, health {record.heath}");
+                Console.WriteLine($"frame {frame}: hurt near {lastSeen}, health {record.heath}");
             }
         }
 
         var player = runtime.Scene.FindByTag(Tags.Player);
-        Console.WriteLine($"frame {frame}: complete {record.LevelCoplete}, game over {record.GameOver}, health {record.heath}, at {player?.Position}");
-        if (!record.LevelCoplete)
+        var finished = record.LevelCoplete || runtime.Scene.Name == SceneNames.Ending;
+        var enemies = runtime.Scene.Objects.Count(o => o.Tag == Tags.Vrag && o.IsLiveInScene);
+        Console.WriteLine($"frame {frame}: complete {finished}, scene {runtime.Scene.Name}, game over {record.GameOver}, health {record.heath}, at {player?.Position}, enemies left {enemies}");
+        if (!finished)
         {
             return 1;
         }
@@ -62,7 +68,7 @@ internal static class Program
             runtime.RunFrame(HeadlessHost.DefaultFrameTime);
         }
 
-        File.WriteAllText(args[1], $"# Level {buildIndex - 1}, played by the replay maker: complete at frame {frame}.\n" + recorder.Script);
+        File.WriteAllText(args[2], $"# {args[0]}, played by the replay maker: complete at frame {frame}.\n" + recorder.Script);
         return 0;
     }
 }

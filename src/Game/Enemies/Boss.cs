@@ -46,6 +46,12 @@ public sealed class Boss : Component
     public const float GolemRemainsSeconds = 5f;
     public const float SlimeRemainsSeconds = 1f;
 
+    /// <summary>Patrol speed of the ice boss once the player has left it, world units per second.</summary>
+    public const float AngryPatrolSpeed = 5f;
+
+    /// <summary>Patrol speed that <see cref="SpeedPatrolSlizBoss2"/> sets, world units per second.</summary>
+    public const float FasterPatrolSpeed = 3f;
+
     public int health = 10;
 
     private Material? matBlink;
@@ -113,11 +119,11 @@ public sealed class Boss : Component
 
     public void TriggerExit()
     {
-        SetPatrolSpeed(5f);
+        SetPatrolSpeed(AngryPatrolSpeed);
         anim?.SetFlag(AttackFlag, false);
     }
 
-    public void SpeedPatrolSlizBoss2() => SetPatrolSpeed(3f);
+    public void SpeedPatrolSlizBoss2() => SetPatrolSpeed(FasterPatrolSpeed);
 
     /// <summary>Starts the camera's shake, unless the player has switched screen shakes off.</summary>
     public void CameraTryska()
@@ -140,6 +146,8 @@ public sealed class Boss : Component
         explosionSlizBoss = Template("Explosion7");
         OneBoss = Template("DeadOneBOSS");
         rb = Get<RigidBody>();
+
+        // A copy spawned from a template would otherwise share the template's generator.
         iceRandom = new Random(IceSeed);
         if (ICEBOSS)
         {

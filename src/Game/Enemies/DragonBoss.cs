@@ -4,7 +4,8 @@ using Jetpack.Runtime;
 namespace Jetpack.Game.Enemies;
 
 /// <summary>
-/// The end of the game: 3 s after its first frame it loads the ending scene. It rides on the dragon's
+/// The end of the game: 3 s after its first frame it records the last level as finished, as its exit
+/// would, and loads the ending scene. It rides on the dragon's
 /// death object ("heatDragon"), which lives 5 s, so the wait always runs out; a scene object that
 /// goes earlier takes the load with it.
 /// </summary>
@@ -18,6 +19,9 @@ public sealed class DragonBoss : Component
     private IEnumerator<Wait> LoadEnd()
     {
         yield return Wait.ForSeconds(LoadDelay);
+
+        // The dragon is the last level's exit: its defeat is what finishes the game.
+        LevelController.instance?.isEndGame();
         Runtime.LoadScene(SceneNames.EndingIndex);
     }
 }

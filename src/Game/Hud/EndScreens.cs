@@ -32,7 +32,7 @@ public static class EndScreens
     private static readonly Color Shadow = new(20, 16, 30, 200);
     internal static readonly Color Gold = new(255, 214, 90);
 
-    /// <summary>Adds the screens to the HUD <paramref name="root"/>, after everything else so they lie on top and catch the pointer first.</summary>
+    /// <summary>Adds the screens to the HUD <paramref name="root"/>, after the play widgets so they lie over them and catch the pointer first.</summary>
     public static void AddTo(GameAssets assets, SceneObject root, SceneObject player)
     {
         var record = player.Get<PlayerController>()!.playerproperties;

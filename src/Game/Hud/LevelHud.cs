@@ -48,8 +48,8 @@ public static class LevelHud
         player.Get<JetPackValue>()!.jetpacktext = fuel;
         HeartsHud.AddTo(assets, root, player);
         WeaponHud.Build(assets, root, player);
+        EndScreens.AddTo(assets, root, player); // over the play HUD, under the pause HUD: a pause shows above an end screen
         PauseHud.Build(assets, root, player.Scene!.Runtime);
-        EndScreens.AddTo(assets, root, player); // last: the end screens lie over the rest of the HUD
         return root;
     }
 

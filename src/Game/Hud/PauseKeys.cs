@@ -14,13 +14,13 @@ public sealed class PauseKeys : Component
 
     protected override void OnFrame()
     {
-        if (homemenu is null || EndScreenShows())
+        if (homemenu is null)
         {
             return;
         }
 
         var pauseKey = Input.WasPressed(GameAction.Pause);
-        if (!homemenu.IsPaused && pauseKey)
+        if (!homemenu.IsPaused && pauseKey && !EndScreenShows())
         {
             homemenu.Homemenustart();
         }
@@ -30,6 +30,6 @@ public sealed class PauseKeys : Component
         }
     }
 
-    /// <summary>While the game-over or level-complete screen shows, Escape is that screen's back step, not a pause.</summary>
+    /// <summary>While the game-over or level-complete screen shows, Escape is that screen's back step, not a pause (the pause button still pauses).</summary>
     private bool EndScreenShows() => Runtime.Shared.Find<Player.PlayerProperties>() is { } record && (record.GameOver || record.LevelCoplete);
 }

@@ -293,8 +293,18 @@ public sealed class PlayerController : Component
             return;
         }
 
+        // Feet that graze a ledge on the way up touch ground again: a full impulse then would stack on
+        // the rise and throw the character four times as high. A jump never leaves faster than a jump
+        // from standing; one on the way up only tops the rise up to that speed.
+        var rising = MathF.Max(0f, rigid.Velocity.Y);
+        var topUp = playerproperties.jumpSpeed - rising;
+        if (topUp <= 0f)
+        {
+            return;
+        }
+
         jumpAwaitingStep = true;
-        rigid.AddImpulse(new Vector2(0f, playerproperties.jumpSpeed));
+        rigid.AddImpulse(new Vector2(0f, topUp * rigid.Mass));
     }
 
     /// <summary>Moves along the object's own x axis by this frame's share of the run speed.</summary>

@@ -206,16 +206,18 @@ public class BossTests
         Assert.True(sprite.FlipY);
     }
 
+    /// <summary>The slime boss's rearing ends in the binding that makes it walk faster; the small kind keeps its pace.</summary>
     [Theory]
-    [InlineData(BossTemplates.SlimeBoss, 2f)]
-    [InlineData(BossTemplates.LavaBoss, 0.5f)]
-    public void TheAttackPoseLastsItsKindsTimeAfterThePlayerHasLeft(string kind, float seconds)
+    [InlineData(BossTemplates.SlimeBoss, 2f, 3f)]
+    [InlineData(BossTemplates.LavaBoss, 0.5f, BossTemplates.PatrolSpeed)]
+    public void TheAttackPoseLastsItsKindsTimeAfterThePlayerHasLeft(string kind, float seconds, float speedAfterAttack)
     {
         var (arena, boss) = Fight(kind);
         var animator = boss.Get<StateMachine>()!;
         var player = StandIn(arena, Near);
-        arena.Step(3);
+        arena.StepSeconds(0.5f);
         Assert.True(animator.GetFlag(Boss.AttackFlag));
+        Assert.Equal(speedAfterAttack, boss.Get<Boss>()!.patrol!.speed);
 
         player.Position = new Vector3(Away, 0f);
         arena.StepSeconds(seconds - 0.1f);

@@ -41,6 +41,30 @@ public class EndScreenTests
         Assert.Equal("GAME OVER", TitleOf(Part(screen, "Panel")));
     }
 
+    [Fact]
+    public void APauseShowsOverTheOfferAndHoldsItsCountdown()
+    {
+        var world = Dead();
+        var menu = GameOverScreen(world).Get<GameCompleteOverMenu>()!;
+        world.Host.Runtime.Host.LoseFocus();
+        world.Step();
+        var held = menu.speedTime;
+        world.Step(600);
+
+        Assert.Equal(held, menu.speedTime);
+        var pausePanel = world.Hud.FindChild(PauseHud.PausePanelName)!;
+        Assert.True(pausePanel.IsLiveInScene);
+        Assert.True(IndexInHud(world, pausePanel) > IndexInHud(world, GameOverScreen(world)), "the pause panel lies over the end screen");
+
+        // Back leaves the pause; the offer runs on and has the keys again.
+        world.Host.Tap(Key.Escape);
+        world.Step(2);
+        Assert.False(pausePanel.IsLiveInScene);
+        Assert.True(Part(GameOverScreen(world), "Card").Get<FocusGroup>()!.HasTheKeys);
+        world.Step(60);
+        Assert.True(menu.speedTime > held);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -197,6 +221,17 @@ public class EndScreenTests
         world.Host.Release(Key.D);
         world.Step();
         return world;
+    }
+
+    private static int IndexInHud(GameWorld world, SceneObject obj)
+    {
+        var top = obj;
+        while (top.Parent != world.Hud)
+        {
+            top = top.Parent!;
+        }
+
+        return world.Hud.Children.ToList().IndexOf(top);
     }
 
     private static SceneObject GameOverScreen(GameWorld world) => world.Scene.FindByName(EndScreens.GameOverName)!;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Player;
@@ -119,6 +120,28 @@ public class MovementTests
         Assert.False(world.Record.isGround);
         Assert.Equal(x, world.Player.Position.X, 4);
         Assert.False(world.Record.isMoving);
+    }
+
+    /// <summary>
+    /// Pressing into a two-tile step with the jump held: the feet graze the step's edge on the way up,
+    /// which counts as ground, but that gives no second full impulse on top of the rise.
+    /// </summary>
+    [Fact]
+    public void AJumpThatGrazesALedgeOnTheWayUpGoesNoHigherThanAJump()
+    {
+        const float StepTop = 2f;
+        var world = GameWorld.Start(furnish: (_, scene) => GameWorld.AddGround(scene, new Vector2(1.5f, 0f), new Vector2(10f, StepTop))).Settle();
+        world.Host.Hold(Key.D);
+        world.Host.Hold(Key.W);
+        var highest = 0f;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            world.Step();
+            highest = MathF.Max(highest, world.Player.Position.Y);
+        }
+
+        Assert.True(world.Player.Position.X > 1.5f, "the character got onto the step");
+        Assert.InRange(highest, StepTop, StepTop + 3.5f);
     }
 
     [Fact]

@@ -1,0 +1,40 @@
+using Jetpack.Game.Content;
+using Jetpack.Game.Flow;
+using Jetpack.Game.Player;
+using Jetpack.Runtime.Hosting;
+
+namespace Jetpack.Game.Tests.Flow;
+
+[Collection(GameWorld.Serial)]
+public class LevelReplayTests
+{
+    /// <summary>Ten minutes at 60 frames a second: every replay ends well inside it.</summary>
+    private const int MostFrames = 36_000;
+
+    /// <summary>Each level's recorded run finishes it and stores its progress; the last one ends at the dragon, in the ending.</summary>
+    [Theory]
+    [InlineData(2, "Level2", 3)]
+    [InlineData(3, "Level3", 4)]
+    [InlineData(4, "Level4", 5)]
+    [InlineData(5, "Level5", 6)]
+    [InlineData(6, "Ending", 7)]
+    public void TheReplayFinishesTheLevel(int level, string endScene, int progress)
+    {
+        GameWorld.ForgetClassWideValues();
+        var content = ContentFolder.Locate();
+        var replay = ScriptedInput.Parse(File.ReadAllText(content.PathOf($"replays/level{level}.txt")));
+        var host = new HeadlessHost(GameSetup.CreateScenes(), input: replay);
+        GameSetup.Install(host.Runtime, content);
+        host.Start(SceneNames.FirstLevelIndex + level - 1);
+        var record = host.Runtime.Shared.Get<PlayerProperties>();
+
+        for (var frame = 0; frame < MostFrames && !record.LevelCoplete && host.Scene.Name != SceneNames.Ending; frame++)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(endScene, host.Scene.Name);
+        Assert.False(record.GameOver);
+        Assert.Equal(progress, host.Runtime.Settings.ReadNumber(LevelController.ProgressKey));
+    }
+}
