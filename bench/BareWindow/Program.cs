@@ -7,7 +7,7 @@ namespace Jetpack.BareWindow;
 /// <summary>
 /// The yardstick for the game's window figures: a raylib program and nothing else, opening the window
 /// the game opens (1280 x 720, resizable, high-DPI aware) and clearing it each frame. With no
-/// argument it shows one frame and exits, for the start time; with `--frames N` it prints the same
+/// argument it shows one frame, says so on its output and exits, for the start time; with `--frames N` it prints the same
 /// bench line as the game's --bench, for the cost of an empty frame. `--no-vsync` as in the game.
 /// </summary>
 internal static class Program
@@ -42,6 +42,11 @@ internal static class Program
             var now = clock.Elapsed;
             times.Add((now - last).TotalMilliseconds);
             last = now;
+            if (frame == 0)
+            {
+                // The game's --bench says the same when its first frame is shown: the start is timed from outside.
+                Console.WriteLine("bench: first frame shown");
+            }
         }
 
         Raylib.CloseWindow();

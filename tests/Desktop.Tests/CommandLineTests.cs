@@ -132,7 +132,9 @@ public sealed class CommandLineTests : IDisposable
         var run = ProgramRun.Start(["--headless", "--frames", "60", "--bench", "--scene", ShowcaseScenes.SpriteBench, "--data-dir", data.Path]);
 
         Assert.Equal(0, run.ExitCode);
-        var line = Assert.Single(run.OutputLines);
+        Assert.Equal(2, run.OutputLines.Length);
+        Assert.Equal("bench: first frame shown", run.OutputLines[0]);
+        var line = run.OutputLines[1];
         Assert.Matches(@"^bench: 30 frames after 30 warm-up frames: median [\d.]+ ms, 99th percentile [\d.]+ ms, worst [\d.]+ ms; all 60 frames: first [\d.]+ ms, worst after it [\d.]+ ms, \d+ frames a second$", line);
     }
 }

@@ -2,8 +2,11 @@ using System.Diagnostics;
 
 namespace Jetpack.Bench.Goals;
 
-/// <summary>One run of a program to its end: its exit code, its standard output's lines and the wall time from start to exit.</summary>
-internal sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Output, string Errors, TimeSpan Elapsed)
+/// <summary>
+/// One run of a program to its end: its exit code, its standard output's lines, the time from its
+/// start to each line's arrival, and the wall time from start to exit.
+/// </summary>
+internal sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Output, IReadOnlyList<TimeSpan> Arrivals, string Errors, TimeSpan Elapsed)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
 
@@ -24,9 +27,11 @@ internal sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Output, st
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
         var errors = process.StandardError.ReadToEndAsync();
         var output = new List<string>();
+        var arrivals = new List<TimeSpan>();
         while (process.StandardOutput.ReadLine() is { } line)
         {
             output.Add(line);
+            arrivals.Add(clock.Elapsed);
         }
 
         if (!process.WaitForExit(Limit))
@@ -36,7 +41,14 @@ internal sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Output, st
         }
 
         clock.Stop();
-        return new ProgramRun(process.ExitCode, output, errors.Result, clock.Elapsed);
+        return new ProgramRun(process.ExitCode, output, arrivals, errors.Result, clock.Elapsed);
+    }
+
+    /// <summary>Seconds from the start to the arrival of the first line that is <paramref name="line"/>.</summary>
+    public double SecondsTo(string line)
+    {
+        var index = Output.ToList().IndexOf(line);
+        return index >= 0 ? Arrivals[index].TotalSeconds : throw new InvalidOperationException($"The program never printed \"{line}\".");
     }
 
     /// <summary>Throws with the program's own words when it did not end well.</summary>

@@ -51,8 +51,11 @@ internal sealed class Workbench : IDisposable
     public string NewDataFolder() => Directory.CreateDirectory(Path.Combine(Scratch, "data", (dataFolders++).ToString(System.Globalization.CultureInfo.InvariantCulture))).FullName;
 
     /// <summary>Runs the published game with the content folder and a fresh data folder.</summary>
-    public ProgramRun RunGame(params string[] arguments) =>
-        ProgramRun.Start(Game, ["--content", Content.Root, "--data-dir", NewDataFolder(), .. arguments]);
+    public ProgramRun RunGame(params string[] arguments) => RunGameIn(NewDataFolder(), arguments);
+
+    /// <summary>Runs the published game with the content folder and the given data folder.</summary>
+    public ProgramRun RunGameIn(string dataFolder, params string[] arguments) =>
+        ProgramRun.Start(Game, ["--content", Content.Root, "--data-dir", dataFolder, .. arguments]);
 
     public void Dispose()
     {

@@ -7,18 +7,33 @@ namespace Jetpack.Desktop.Hosting;
 /// load textures, compile code on first use and fill caches, which says nothing about the frame rate
 /// the player sees. The first frames are what a player sees on starting, though, so the line also
 /// gives the very first frame, the worst one after it, and the rate over every frame of the run.
+/// The moment the first frame is shown is written at once as its own line (<see cref="FirstShownLine"/>),
+/// so whoever started the program can time its start from the outside.
 /// </summary>
-internal sealed class FrameTimes
+internal sealed class FrameTimes(TextWriter output)
 {
     public const int WarmUpFrames = 30;
+    public const string FirstShownLine = "bench: first frame shown";
 
     private readonly List<double> milliseconds = [];
     private double firstMilliseconds;
     private double worstAfterFirst;
     private double totalMilliseconds;
     private int seen;
+    private bool shown;
 
     public int Count => milliseconds.Count;
+
+    /// <summary>Called when a frame has been shown (drawn, or run headless); the first call writes <see cref="FirstShownLine"/>.</summary>
+    public void Shown()
+    {
+        if (!shown)
+        {
+            shown = true;
+            output.WriteLine(FirstShownLine);
+            output.Flush();
+        }
+    }
 
     public void Add(TimeSpan frame)
     {

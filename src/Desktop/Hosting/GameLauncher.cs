@@ -29,46 +29,57 @@ internal static class GameLauncher
             log.Warn(problem);
         }
 
-        var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
-        var times = options.Bench ? new FrameTimes() : null;
+        var times = options.Bench ? new FrameTimes(output) : null;
         GameRuntime? runtime = null;
         string? failure;
         if (options.Headless)
         {
             failure = RunGuarded(log, () =>
             {
-                runtime = CreateRuntime(plan, data, log, settings, plan.Script);
-                AdvertisingSetup.Install(runtime, options, settings, log);
-                runtime.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
-                StartGame(runtime, plan, settings, data, log);
-                HeadlessLoop.Run(runtime, plan.FrameLimit(options.Frames), times);
+                var (settings, game) = PrepareGame(plan, data, log, plan.Script);
+                runtime = game;
+                AdvertisingSetup.Install(game, options, settings, log);
+                game.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
+                game.Start(plan.StartIndex);
+                HeadlessLoop.Run(game, plan.FrameLimit(options.Frames), times);
             });
         }
         else
         {
+            var devices = new DeviceInput();
+            var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
+            IInputSource input = plan.Script is { } script ? new WindowScriptedInput(script) : (IInputSource?)recorder ?? devices;
+
+            // Opening the window is the slowest part of a start and needs nothing of the game, so the
+            // settings, the runtime, the game's content and the sound device are made meanwhile, on
+            // other threads; the window thread takes them over once the window is open, before
+            // anything else uses them.
+            var preparing = Task.Run(() => PrepareGame(plan, data, log, input));
+            var openingAudio = options.Mute ? Task.FromResult<RaylibAudioOutput?>(null) : Task.Run(() => RaylibAudioOutput.Open(plan.Content?.Root, sink));
             using var window = GameWindow.Open(!options.NoVsync, options.Fullscreen, sink, out var windowProblem);
+            using var audio = openingAudio.GetAwaiter().GetResult();
             if (window is null)
             {
+                // What the other thread makes (or fails to make) is not needed; it finishes before the program ends.
+                Task.WaitAny(preparing);
                 error.WriteLine($"{GameWindow.Title} cannot start: {windowProblem}.");
                 return ExitCodes.NoDisplay;
             }
 
             LoadGamepadMappings(data, log);
             using var textures = new TextureCache(plan.Content?.Root, log);
-            using var audio = options.Mute ? null : RaylibAudioOutput.Open(plan.Content?.Root, sink);
             using var card = new AdvertisementCard(plan.Content?.Root, log, closesByItself: plan.Script is not null);
-            var devices = new DeviceInput();
-            var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
             failure = RunGuarded(log, () =>
             {
-                runtime = CreateRuntime(plan, data, log, settings, plan.Script is { } script ? new WindowScriptedInput(script) : (IInputSource?)recorder ?? devices);
-                devices.FocusLost += runtime.Host.LoseFocus;
-                runtime.Audio.Output = audio;
-                AdvertisingSetup.Install(runtime, options, settings, log).Showing += card.Show;
-                runtime.Host.OpenWebAddress = new WebOpener(log).Open;
-                runtime.Host.ToggleFullscreen = GameWindow.ToggleFullscreen;
-                runtime.Host.IsFullscreen = GameWindow.IsFullscreen;
-                StartGame(runtime, plan, settings, data, log);
+                var (settings, game) = preparing.GetAwaiter().GetResult();
+                runtime = game;
+                devices.FocusLost += game.Host.LoseFocus;
+                game.Audio.Output = audio;
+                AdvertisingSetup.Install(game, options, settings, log).Showing += card.Show;
+                game.Host.OpenWebAddress = new WebOpener(log).Open;
+                game.Host.ToggleFullscreen = GameWindow.ToggleFullscreen;
+                game.Host.IsFullscreen = GameWindow.IsFullscreen;
+                game.Start(plan.StartIndex);
                 // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
                 var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
                 new WindowLoop(runtime, textures, audio, data, log, card).Run(plan.FrameLimit(options.Frames), options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
@@ -98,20 +109,18 @@ internal static class GameLauncher
         return failure is null ? ExitCodes.Ok : ExitCodes.GameError;
     }
 
-    private static GameRuntime CreateRuntime(LaunchPlan plan, DataFolder data, RuntimeLog log, DesktopSettings settings, IInputSource? input)
+    /// <summary>
+    /// Reads the desktop settings, makes the runtime, installs the game and gives it the sound levels
+    /// and options kept from the last run; the first scene is not started yet. The devices go through
+    /// the keys of the settings file; a script keeps the game's default keys, so a replay plays the
+    /// same whatever the player has rebound. Touches no window and no device.
+    /// </summary>
+    private static (DesktopSettings Settings, GameRuntime Runtime) PrepareGame(LaunchPlan plan, DataFolder data, RuntimeLog log, IInputSource? input)
     {
+        var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
         var runtime = new GameRuntime(plan.Scenes, new StoredSettings(data.StoredSettingsFile, log), input, log);
         runtime.Host.Values = settings.Values;
         runtime.Host.ContentFolder = plan.Content?.Root;
-        return runtime;
-    }
-
-    /// <summary>
-    /// Installs the game, gives it the sound levels and options kept from the last run, and starts it. The devices go through the keys of the settings file; a script
-    /// keeps the game's default keys, so a replay plays the same whatever the player has rebound.
-    /// </summary>
-    private static void StartGame(GameRuntime runtime, LaunchPlan plan, DesktopSettings settings, DataFolder data, RuntimeLog log)
-    {
         GameSetup.Install(runtime, plan.Content);
         KeptOptions.Apply(data.DesktopSettingsFile, runtime, log);
         if (plan.Script is null)
@@ -119,7 +128,7 @@ internal static class GameLauncher
             runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log);
         }
 
-        runtime.Start(plan.StartIndex);
+        return (settings, runtime);
     }
 
     /// <summary>

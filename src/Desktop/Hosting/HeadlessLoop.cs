@@ -15,6 +15,7 @@ internal static class HeadlessLoop
             var start = clock.Elapsed;
             runtime.RunFrame(HeadlessHost.DefaultFrameTime);
             times?.Add(clock.Elapsed - start);
+            times?.Shown();
             if (frame >= frameLimit || runtime.QuitRequested)
             {
                 return;

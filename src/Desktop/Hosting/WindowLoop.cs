@@ -29,10 +29,16 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
         // Frames of the game run: a frame under the advertisement card is none, so a scripted run's
         // length and --frames mean the same game frames with and without cards.
         long frame = 0;
+        long rounds = 0;
         while (true)
         {
             var now = clock.Elapsed;
-            times?.Add(now - last);
+            if (rounds++ > 0)
+            {
+                // The time since the top of the last round: all of its work, drawing included.
+                times?.Add(now - last);
+            }
+
             var wantsScreenshot = HandleHostKeys();
             var seconds = fixedFrameSeconds ?? (now - last).TotalSeconds;
             if (card is { IsShowing: true })
@@ -68,6 +74,7 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             }
 
             Raylib.EndDrawing();
+            times?.Shown();
             if (runtime.BuiltSceneInLastFrame)
             {
                 // The new scene's textures were loaded above: its first frame counts from now.

@@ -13,7 +13,7 @@ namespace Jetpack.Desktop.Platform;
 /// (see <see cref="FileReplacer"/>); a file that lacks a value or an action keeps the default for it;
 /// a damaged file is kept beside as "desktop.json.damaged" and the defaults are written.
 /// </summary>
-internal sealed class DesktopSettings
+internal sealed partial class DesktopSettings
 {
     public static readonly IReadOnlyDictionary<string, string> DefaultValues = new Dictionary<string, string>
     {
@@ -23,13 +23,6 @@ internal sealed class DesktopSettings
         ["OtherGame3"] = "https://jetpack-crystals.example/games/3",
         ["AdvertisingGameId"] = "jetpack-crystals-desktop",
         ["Advertising"] = "on",
-    };
-
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        WriteIndented = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
     };
 
     private DesktopSettings(IReadOnlyDictionary<string, string> values, IReadOnlyDictionary<string, string[]> keys)
@@ -61,7 +54,7 @@ internal sealed class DesktopSettings
 
         try
         {
-            var file = JsonSerializer.Deserialize<SettingsFile>(File.ReadAllBytes(path), JsonOptions) ?? new SettingsFile();
+            var file = JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsJson.Default.SettingsFile) ?? new SettingsFile();
             return new DesktopSettings(Overlay(DefaultValues, WholeValues(file.Values, log)), Overlay(ActionTable.DefaultKeyNames(), KeyLists(file.Keys, log)));
         }
         catch (JsonException e)
@@ -94,8 +87,8 @@ internal sealed class DesktopSettings
     {
         try
         {
-            var file = new SettingsFile { Values = Values.ToDictionary(static v => v.Key, static v => (string?)v.Value, StringComparer.Ordinal), Keys = Keys.ToDictionary(static k => k.Key, static k => JsonSerializer.SerializeToElement(k.Value), StringComparer.Ordinal) };
-            FileReplacer.Replace(path, stream => JsonSerializer.Serialize(stream, file, JsonOptions));
+            var file = new SettingsFile { Values = Values.ToDictionary(static v => v.Key, static v => (string?)v.Value, StringComparer.Ordinal), Keys = Keys.ToDictionary(static k => k.Key, static k => JsonSerializer.SerializeToElement(k.Value, SettingsJson.Default.StringArray), StringComparer.Ordinal) };
+            FileReplacer.Replace(path, stream => JsonSerializer.Serialize(stream, file, SettingsJson.Default.SettingsFile));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -170,4 +163,10 @@ internal sealed class DesktopSettings
         [JsonPropertyName("keys")]
         public Dictionary<string, JsonElement>? Keys { get; set; }
     }
+
+    /// <summary>The file's reader and writer, made at build time: no reflection at start.</summary>
+    [JsonSourceGenerationOptions(WriteIndented = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+    [JsonSerializable(typeof(SettingsFile))]
+    [JsonSerializable(typeof(string[]))]
+    private sealed partial class SettingsJson : JsonSerializerContext;
 }

@@ -21,7 +21,7 @@ internal static class KeptOptions
     private const string ScreenShakeProperty = "screenShake";
 
     private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
+    private static readonly JsonWriterOptions WriteOptions = new() { Indented = true };
 
     /// <summary>Sets the mixer's levels and the screen-shake switch from the file; anything missing keeps its start value.</summary>
     public static void Apply(string? path, GameRuntime runtime, RuntimeLog log)
@@ -82,7 +82,11 @@ internal static class KeptOptions
         file[ScreenShakeProperty] = MotionComfort.ScreenShake;
         try
         {
-            FileReplacer.Replace(path, stream => JsonSerializer.Serialize(stream, file, WriteOptions));
+            FileReplacer.Replace(path, stream =>
+            {
+                using var writer = new Utf8JsonWriter(stream, WriteOptions);
+                file.WriteTo(writer);
+            });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -15,6 +15,7 @@ internal sealed class LogSink : IDisposable
     private readonly StreamWriter? file;
     private readonly bool verbose;
     private readonly Lock gate = new();
+    private volatile int fileOnlyThread;
 
     public LogSink(string? logFile, bool verbose)
     {
@@ -37,8 +38,16 @@ internal sealed class LogSink : IDisposable
 
     public RuntimeLog Log { get; } = new();
 
-    /// <summary>While true, lines go to the log file only (the window library's noise while it fails to start).</summary>
-    public bool FileOnly { get; set; }
+    /// <summary>
+    /// While true, lines written on the thread that set it go to the log file only (the window
+    /// library's noise while it fails to start); the game being prepared on another thread meanwhile
+    /// still shows its warnings.
+    /// </summary>
+    public bool FileOnly
+    {
+        get => fileOnlyThread == Environment.CurrentManagedThreadId;
+        set => fileOnlyThread = value ? Environment.CurrentManagedThreadId : 0;
+    }
 
     public void Dispose()
     {

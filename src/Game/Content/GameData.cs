@@ -1,16 +1,22 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Jetpack.Game.Player;
 
 namespace Jetpack.Game.Content;
 
 /// <summary>Reads the game's asset data files (content/data/*.json): plain public fields by name.</summary>
-public static class GameData
+public static partial class GameData
 {
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+
+        // The files read at start are described at build time; any other type is read by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(DataJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>A fresh <typeparamref name="T"/> with its constructor's defaults, overlaid by the file's values.</summary>
@@ -25,4 +31,9 @@ public static class GameData
             throw new InvalidDataException($"{path}: {e.Message}", e);
         }
     }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(PlayerProperties))]
+    [JsonSerializable(typeof(SoundCatalogFile.CatalogFile))]
+    private sealed partial class DataJson : JsonSerializerContext;
 }

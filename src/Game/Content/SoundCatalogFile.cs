@@ -21,12 +21,12 @@ public static class SoundCatalogFile
         return AudioClip.FromWave(relativePath, stream);
     }
 
-    private sealed class CatalogFile
+    internal sealed class CatalogFile
     {
         public List<Entry> DataSounds = [];
     }
 
-    private sealed class Entry
+    internal sealed class Entry
     {
         public string nameClip = "";
         public string Clip = "";

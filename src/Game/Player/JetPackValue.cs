@@ -36,7 +36,7 @@ public sealed class JetPackValue : Component
 
     protected override void OnFrame()
     {
-        Show(currentJackValue.ToString("0.", CultureInfo.InvariantCulture));
+        jetpacktext?.ShowNumber(currentJackValue, "0.");
         if (playerProperties.isFlying && currentJackValue > 0f)
         {
             currentJackValue += Time.FrameTime * -DrainPerSecond;

@@ -3,7 +3,9 @@ namespace Jetpack.Runtime;
 /// <summary>
 /// Delayed calls, timed sequences and delayed removals, all counted in game time. Calls and sequences
 /// belong to the component that started them and end when its object is deactivated or removed;
-/// nothing else cancels them. Delayed removals belong to the runtime and always happen.
+/// nothing else cancels them. Delayed removals belong to the runtime and always happen. Waiting work
+/// is kept as values, and a delayed call by the operation's call kept for its class, so scheduling
+/// allocates nothing once the queue has grown to the scene's busiest moment.
 /// </summary>
 public sealed class Scheduler
 {
@@ -22,9 +24,8 @@ public sealed class Scheduler
 
     internal void ScheduleCall(Component owner, string operation, float seconds)
     {
-        var method = ComponentTypeInfo.FindOperation(owner.GetType(), operation)
+        var call = OperationCalls.Of(owner.GetType(), operation)
             ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless operation named '{operation}'.", nameof(operation));
-        var call = method.CreateDelegate<Action>(owner);
         Enqueue(new ScheduledTask(owner, owner.ScheduleEpoch, call, null, null), seconds);
     }
 
@@ -76,7 +77,7 @@ public sealed class Scheduler
 
         if (task.Call is not null)
         {
-            task.Call();
+            task.Call(task.Owner!);
         }
         else
         {
@@ -100,10 +101,10 @@ public sealed class Scheduler
     private void Enqueue(ScheduledTask task, float seconds) =>
         queue.Enqueue(task, (clock.Time + Math.Max(0f, seconds), order++));
 
-    private sealed record ScheduledTask(
+    private readonly record struct ScheduledTask(
         Component? Owner,
         int Epoch,
-        Action? Call,
+        Action<Component>? Call,
         IEnumerator<Wait>? Sequence,
         SceneObject? Removal)
     {

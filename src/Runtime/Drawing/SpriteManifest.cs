@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Jetpack.Runtime.Drawing;
 
@@ -8,17 +9,10 @@ namespace Jetpack.Runtime.Drawing;
 /// and the tileset. Picture files are named relative to content/art; their textures are registered as
 /// "art/&lt;file&gt;" with the width and height read from each PNG's header.
 /// </summary>
-public sealed class SpriteManifest
+public sealed partial class SpriteManifest
 {
     public const string ArtFolder = "art";
     public const string FileName = "sprites.json";
-
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        RespectRequiredConstructorParameters = true,
-        RespectNullableAnnotations = true,
-    };
 
     private readonly Dictionary<string, SpriteSheet> sheets;
 
@@ -50,7 +44,7 @@ public sealed class SpriteManifest
         ManifestText text;
         try
         {
-            text = JsonSerializer.Deserialize<ManifestText>(json, Options)
+            text = JsonSerializer.Deserialize(json, ManifestJson.Default.ManifestText)
                 ?? throw new InvalidDataException($"The sprite manifest ({FileName}) is empty.");
         }
         catch (JsonException error)
@@ -123,4 +117,9 @@ public sealed class SpriteManifest
     private sealed record AnimationText(string Name, int Row, int Frames, float Fps, bool Loop);
 
     private sealed record TilesText(string File, int TileSize, int Columns, Dictionary<string, int> Named);
+
+    /// <summary>The manifest's reader, made at build time: no reflection at start.</summary>
+    [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, RespectRequiredConstructorParameters = true, RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(ManifestText))]
+    private sealed partial class ManifestJson : JsonSerializerContext;
 }

@@ -86,6 +86,9 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 
         var entry = new ShapeEntry(shape, nextShapeId++, triggers, changes);
         shape.Entry = entry;
+
+        // Who hears its contacts is worked out now, as the shape comes (a spawn), not at its first contact.
+        _ = shape.Listeners.Of(shape.Owner);
         shapes.Add(entry);
         triggers.Add(entry);
         fitter.Fit(entry, ObjectMatrix.WorldOf(shape.Owner));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
@@ -7,7 +9,8 @@ namespace Jetpack.Runtime.Physics;
 /// Turns the library's touching fixtures into solid contacts between shapes. A capsule has three
 /// fixtures and may touch with several at once, so each pair of shapes counts its touching fixtures:
 /// the contact begins at the first and ends with the last. The normal and point are those of the
-/// beginning; the end repeats them.
+/// beginning; the end repeats them. The pairs are values in the dictionary, so a contact beginning
+/// allocates nothing once the dictionary has grown to the level's busiest moment.
 /// </summary>
 internal sealed class SolidContactTracker(ContactEvents events)
 {
@@ -21,11 +24,10 @@ internal sealed class SolidContactTracker(ContactEvents events)
             return true;
         }
 
-        var key = PairKey.Of(a, b);
-        if (!pairs.TryGetValue(key, out var pair))
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, PairKey.Of(a, b), out var known);
+        if (!known)
         {
-            pair = new SolidPair(a.Id < b.Id ? a : b, a.Id < b.Id ? b : a);
-            pairs.Add(key, pair);
+            pair = new SolidPair { A = a.Id < b.Id ? a : b, B = a.Id < b.Id ? b : a };
         }
 
         pair.Touching++;
@@ -50,7 +52,8 @@ internal sealed class SolidContactTracker(ContactEvents events)
         }
 
         var key = PairKey.Of(a, b);
-        if (!pairs.TryGetValue(key, out var pair))
+        ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
+        if (Unsafe.IsNullRef(ref pair))
         {
             return;
         }
@@ -58,24 +61,21 @@ internal sealed class SolidContactTracker(ContactEvents events)
         pair.Touching--;
         if (pair.Touching == 0)
         {
+            var ended = pair;
             pairs.Remove(key);
-            events.Add(ContactMoment.SolidEnd, pair.A, pair.B, pair.Normal, pair.Point);
+            events.Add(ContactMoment.SolidEnd, ended.A, ended.B, ended.Normal, ended.Point);
         }
     }
 
     private static System.Numerics.Vector2 MiddleOf(in FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points, int count) =>
         count >= 2 ? (points[0].ToNumerics() + points[1].ToNumerics()) / 2f : points[0].ToNumerics();
 
-    private sealed class SolidPair(ShapeEntry a, ShapeEntry b)
+    private struct SolidPair
     {
-        public ShapeEntry A { get; } = a;
-
-        public ShapeEntry B { get; } = b;
-
-        public int Touching { get; set; }
-
-        public System.Numerics.Vector2 Normal { get; set; }
-
-        public System.Numerics.Vector2 Point { get; set; }
+        public ShapeEntry A;
+        public ShapeEntry B;
+        public int Touching;
+        public System.Numerics.Vector2 Normal;
+        public System.Numerics.Vector2 Point;
     }
 }

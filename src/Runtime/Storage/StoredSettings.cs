@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Jetpack.Runtime.Storage;
 
@@ -9,10 +10,8 @@ namespace Jetpack.Runtime.Storage;
 /// be kept, the values live in memory for this run and the file is left alone. A write that fails is
 /// logged and the game goes on. Without a file path the values live in memory only.
 /// </summary>
-public sealed class StoredSettings
+public sealed partial class StoredSettings
 {
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
-
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly RuntimeLog log;
     private readonly Func<string, Stream>? openForWrite;
@@ -72,7 +71,7 @@ public sealed class StoredSettings
 
         try
         {
-            foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, int>>(bytes) ?? [])
+            foreach (var (key, value) in JsonSerializer.Deserialize(bytes, SettingsJson.Default.DictionaryStringInt32) ?? [])
             {
                 values[key] = value;
             }
@@ -112,7 +111,7 @@ public sealed class StoredSettings
 
         try
         {
-            void Write(Stream stream) => JsonSerializer.Serialize(stream, values, JsonOptions);
+            void Write(Stream stream) => JsonSerializer.Serialize(stream, values, SettingsJson.Default.DictionaryStringInt32);
             if (openForWrite is null)
             {
                 FileReplacer.Replace(path, Write);
@@ -127,4 +126,9 @@ public sealed class StoredSettings
             log.Warn($"Stored settings could not be written to {path} ({e.Message}); the previous file is unchanged.");
         }
     }
+
+    /// <summary>The file's reader and writer, made at build time: no reflection at start.</summary>
+    [JsonSourceGenerationOptions(WriteIndented = true)]
+    [JsonSerializable(typeof(Dictionary<string, int>))]
+    private sealed partial class SettingsJson : JsonSerializerContext;
 }

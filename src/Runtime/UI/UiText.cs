@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Jetpack.Runtime.Drawing;
 
@@ -20,6 +21,47 @@ public sealed class UiText : UiWidget
     public Color Colour { get; set; } = Color.White;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Left;
+
+    /// <summary>Most different texts <see cref="ShowNumber"/> keeps for showing again.</summary>
+    private const int KeptNumberTexts = 256;
+
+    [NotCopied]
+    private Dictionary<string, string>? numberTexts;
+
+    /// <summary>
+    /// Shows <paramref name="value"/> in a .NET number <paramref name="format"/> (invariant culture),
+    /// the same text as <c>value.ToString(format)</c>. A counter shown every frame costs nothing: the
+    /// digits are made on the stack, and a text is made only the first time those digits show (up
+    /// to <see cref="KeptNumberTexts"/> of them are kept for the next time).
+    /// </summary>
+    public void ShowNumber(float value, string format)
+    {
+        Span<char> digits = stackalloc char[32];
+        if (!value.TryFormat(digits, out var length, format, CultureInfo.InvariantCulture))
+        {
+            Text = value.ToString(format, CultureInfo.InvariantCulture);
+            return;
+        }
+
+        var shown = digits[..length];
+        if (shown.SequenceEqual(Text))
+        {
+            return;
+        }
+
+        numberTexts ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        var kept = numberTexts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!kept.TryGetValue(shown, out var text))
+        {
+            text = new string(shown);
+            if (numberTexts.Count < KeptNumberTexts)
+            {
+                numberTexts[text] = text;
+            }
+        }
+
+        Text = text;
+    }
 
     internal override void AddDrawItems(DrawList list, in UiFrame frame, int order)
     {

@@ -93,4 +93,32 @@ public class SchedulingTests
         host.Step(3);
         Assert.Contains("r:ping@0.30", journal);
     }
+
+    [Fact]
+    public void ADelayedCallSchedulingItselfAgainAllocatesNothingOnceWarm()
+    {
+        Beat? beat = null;
+        var host = TestScenes.Host(scene => beat = scene.Add(new SceneObject("drum")).Add(new Beat()), 0.05f);
+        host.Step(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(beat!.Beats >= 60, $"{beat.Beats} beats");
+    }
+
+    /// <summary>Beats every 0.05 s by a delayed call of a private operation, like a gun that fires on a timer.</summary>
+    private sealed class Beat : Component
+    {
+        public int Beats;
+
+        protected override void OnFirstFrame() => CallAfter(nameof(Hit), 0.05f);
+
+        private void Hit()
+        {
+            Beats++;
+            CallAfter(nameof(Hit), 0.05f);
+        }
+    }
 }

@@ -30,10 +30,19 @@ public class SteadySceneTests
             scene.Add(new SceneObject("sparks")).Add(new ParticleEffect { Rate = 200f, MaxParticles = 100 });
             scene.Add(new SceneObject("beam")).Add(new LineDrawer { Points = [Vector2.Zero, Vector2.One, new Vector2(2, 0)] });
         });
-        host.Step(120);
+        // Each frame's list is read, as a window reads it to draw.
+        void StepAndRead(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                host.Step();
+                _ = host.Runtime.DrawList.Items.Count;
+            }
+        }
 
+        StepAndRead(120);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
+        StepAndRead(120);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(host.Runtime.DrawList.Items.Count > 500, $"only {host.Runtime.DrawList.Items.Count} items drawn");
