@@ -57,6 +57,8 @@ internal sealed class SoakBot(ContentFolder content, int seed)
         GameRuntime? runtime = null;
         var restarts = 0;
         var running = 0L;
+        var clock = Stopwatch.StartNew();
+        var physicsSteps = 0L;
         var mostObjects = 0;
         var firstHalf = new Growth();
         var secondHalf = new Growth();
@@ -72,6 +74,7 @@ internal sealed class SoakBot(ContentFolder content, int seed)
 
                 runtime.RunFrame(HeadlessHost.DefaultFrameTime);
                 running += runtime.Clock.FrameTime > 0f ? 1 : 0;
+                physicsSteps += runtime.PhysicsStepsLastFrame;
                 if (frame % SampleEveryFrames == 0)
                 {
                     var objects = runtime.ActiveScene?.Objects.Count ?? 0;
@@ -108,7 +111,7 @@ internal sealed class SoakBot(ContentFolder content, int seed)
             faults.Add($"{name}: the process grew to {Environment.WorkingSet / 1e6:0} MB.");
         }
 
-        Console.WriteLine($"  {name}: {frames / FramesPerSecond / 60.0:0.#} min ({100.0 * running / frames:0}% of it running, the rest paused), ended in {runtime?.ActiveScene?.Name}, {restarts - 1} restarts after a quit, at most {mostObjects} objects, {memory / 1e6:0} MB managed, {Environment.WorkingSet / 1e6:0} MB working set");
+        Console.WriteLine($"  {name}: {frames / FramesPerSecond / 60.0:0.#} min ({100.0 * running / frames:0}% of it running, the rest paused), ended in {runtime?.ActiveScene?.Name}, {restarts - 1} restarts after a quit, {physicsSteps} physics steps in {clock.Elapsed.TotalSeconds:0.0} s, at most {mostObjects} objects, {memory / 1e6:0} MB managed, {Environment.WorkingSet / 1e6:0} MB working set");
     }
 
     private GameRuntime Start(int index, RandomPlayer player, List<string> errors)

@@ -7,6 +7,7 @@ using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.Input;
+using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Tools.ReplayMaker;
 
@@ -51,7 +52,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
     /// <summary>Enemies up to this far above or below are aimed at, world units (the dragon flies high).</summary>
     private const float SightUp = 10f;
 
-    /// <summary>Where on an enemy the pointer aims: above its feet, world units.</summary>
+    /// <summary>Where on an enemy without a box the pointer aims: above its feet, world units.</summary>
     private const float AimHeight = 0.6f;
 
     /// <summary>Frames the pilot waits at a lever after throwing it: the door slides for a second.</summary>
@@ -154,7 +155,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
 
         state.PointerPosition = ClearOfTheHud(
             camera.WorldToScreen(at + new Vector2(0f, AimHeight), state.ScreenSize),
-            camera.WorldToScreen(enemy + new Vector2(0f, AimHeight), state.ScreenSize),
+            camera.WorldToScreen(enemy, state.ScreenSize),
             state.ScreenSize);
 
         // A press that began on a HUD widget never fires: let go for a frame and press again where the pointer is now.
@@ -219,7 +220,9 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
 
             if (nearest is not { } best || MathF.Abs(offset.X) < MathF.Abs(best.X - at.X))
             {
-                nearest = new Vector2(obj.Position.X, obj.Position.Y);
+                // Aim at the middle of what takes the hits: the foe's own box, not its feet.
+                var middle = obj.Get<Shape>()?.Offset ?? new Vector2(0f, AimHeight);
+                nearest = new Vector2(obj.Position.X, obj.Position.Y) + middle;
             }
         }
 
@@ -302,7 +305,8 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             return;
         }
 
-        state.SetHeld(Key.D, current.LandX is not { } land || at.X < land);
+        // A jump with a landing point drifts to it; one without (up a wall, for a crystal) drifts on only over safe ground.
+        state.SetHeld(Key.D, current.LandX is { } land ? at.X < land : IsSafe((int)MathF.Floor(at.X + 0.6f), at.Y));
         if (current.FlyHeight is not { } height)
         {
             return;
@@ -328,8 +332,9 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
             var top = grid.WallTop(ahead, at.Y + 0.2f);
             if (top >= grid.Height)
             {
-                // A wall up to the sky is the level's end: nothing to climb, only what is left to fight.
-                atTheEnd = true;
+                // A wall up to the sky: nothing to climb. At the map's right edge it is the level's end,
+                // and only what is left to fight remains.
+                atTheEnd |= ahead >= grid.Width - 3;
                 return null;
             }
 
@@ -356,7 +361,8 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
     /// <summary>A jump when the pilot has pushed right for a while without moving: something the map does not show is in the way.</summary>
     private Move? Unstick(Vector2 at, long frame)
     {
-        if (float.IsNaN(stuckX) || at.X > stuckX + 0.05f)
+        // Getting anywhere means a third of a unit: pressing on a crate that gives a little is still stuck.
+        if (float.IsNaN(stuckX) || at.X > stuckX + 0.3f)
         {
             stuckX = at.X;
             stuckSince = frame;

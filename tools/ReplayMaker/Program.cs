@@ -25,9 +25,14 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (args is ["campaign", var campaignFile])
+        {
+            return MakeCampaign(campaignFile);
+        }
+
         if (args.Length != 3)
         {
-            Console.Error.WriteLine("usage: ReplayMaker SCENE MAP REPLAY-FILE");
+            Console.Error.WriteLine("usage: ReplayMaker SCENE MAP REPLAY-FILE, or ReplayMaker campaign REPLAY-FILE");
             return 2;
         }
 
@@ -57,7 +62,8 @@ internal static class Program
         var player = runtime.Scene.FindByTag(Tags.Player);
         var finished = record.LevelCoplete || runtime.Scene.Name == SceneNames.Ending;
         var enemies = runtime.Scene.Objects.Count(o => o.Tag == Tags.Vrag && o.IsLiveInScene);
-        Console.WriteLine($"frame {frame}: complete {finished}, scene {runtime.Scene.Name}, game over {record.GameOver}, health {record.heath}, at {player?.Position}, enemies left {enemies}");
+        var pistol = runtime.Scene.FindComponent<Jetpack.Game.Weapons.Pistol>();
+        Console.WriteLine($"frame {frame}: complete {finished}, scene {runtime.Scene.Name}, game over {record.GameOver}, health {record.heath}, at {player?.Position}, enemies left {enemies}, ammo {pistol?.currentAmmo}/{pistol?.allAmmo}");
         if (!finished)
         {
             return 1;
@@ -69,6 +75,45 @@ internal static class Program
         }
 
         File.WriteAllText(args[2], $"# {args[0]}, played by the replay maker: complete at frame {frame}.\n" + recorder.Script);
+        return 0;
+    }
+
+    /// <summary>From the title through the menus and every level to the ending, as one replay.</summary>
+    private static int MakeCampaign(string replayFile)
+    {
+        var content = ContentFolder.Locate();
+        var campaign = new CampaignInput(content);
+        var recorder = new InputRecorder(campaign);
+        var runtime = new GameRuntime(GameSetup.CreateScenes(), StoredSettings.InMemory(), recorder, new RuntimeLog());
+        campaign.Runtime = runtime;
+        GameSetup.Install(runtime, content);
+        runtime.Start(SceneNames.MainMenu);
+        var record = runtime.Shared.Get<PlayerProperties>();
+        var frame = 0;
+        var scene = "";
+        for (; frame < MostFrames * 4 && runtime.Scene.Name != SceneNames.Ending && !record.GameOver; frame++)
+        {
+            runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+            if (runtime.Scene.Name != scene)
+            {
+                scene = runtime.Scene.Name;
+                Console.WriteLine($"frame {frame}: {scene}");
+            }
+        }
+
+        var progress = runtime.Settings.ReadNumber(LevelController.ProgressKey);
+        Console.WriteLine($"frame {frame}: scene {runtime.Scene.Name}, progress {progress}, game over {record.GameOver}, at {runtime.Scene.FindByTag(Tags.Player)?.Position}");
+        if (runtime.Scene.Name != SceneNames.Ending)
+        {
+            return 1;
+        }
+
+        for (var i = 0; i < FramesAfterTheEnd; i++)
+        {
+            runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+        }
+
+        File.WriteAllText(replayFile, $"# From the title through every level to the ending, played by the replay maker: the ending at frame {frame}.\n" + recorder.Script);
         return 0;
     }
 }

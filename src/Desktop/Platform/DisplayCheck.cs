@@ -14,6 +14,8 @@ internal static unsafe class DisplayCheck
     // A display address on another machine that does not answer can hold a connect for minutes.
     private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(10);
 
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
+
     /// <summary>Null when a window can open; otherwise why not, in one sentence without a full stop.</summary>
     public static string? FindProblem()
     {
@@ -36,6 +38,25 @@ internal static unsafe class DisplayCheck
             : $"no X server answers at DISPLAY={display} within {AnswerLimit.TotalSeconds:0} s";
     }
 
+    /// <summary>
+    /// A busy or just-started X server can turn a connection away for a moment, so a refusal is tried
+    /// again a few times over about a second before the display counts as dead.
+    /// </summary>
+    private static nint OpenWithRetries(delegate* unmanaged<byte*, nint> openDisplay)
+    {
+        const int Tries = 5;
+        for (var attempt = 1; ; attempt++)
+        {
+            var connection = openDisplay(null);
+            if (connection != 0 || attempt == Tries)
+            {
+                return connection;
+            }
+
+            Thread.Sleep(RetryPause);
+        }
+    }
+
     private static string? ProbeX11(string display)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
@@ -46,7 +67,7 @@ internal static unsafe class DisplayCheck
         var openDisplay = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
         var closeDisplay = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(x11, "XQueryExtension");
-        var connection = openDisplay(null);
+        var connection = OpenWithRetries(openDisplay);
         if (connection == 0)
         {
             return $"no X server answers at DISPLAY={display}";

@@ -52,6 +52,15 @@ internal static class JsonFields
     public static string RequiredString(JsonElement obj, string name, ErrorPlace place) =>
         AsString(Required(obj, name, place), name, place);
 
+    /// <summary>A string that names a file: no character a path cannot hold (a NUL, on Linux).</summary>
+    public static string RequiredPath(JsonElement obj, string name, ErrorPlace place)
+    {
+        var path = RequiredString(obj, name, place);
+        return path.IndexOfAny(Path.GetInvalidPathChars()) < 0
+            ? path
+            : throw place.Fail($"the field \"{name}\" holds a character no file path may hold.");
+    }
+
     /// <summary>The array under <paramref name="name"/>, or an empty one when the field is absent.</summary>
     public static IEnumerable<JsonElement> Array(JsonElement obj, string name, ErrorPlace place)
     {

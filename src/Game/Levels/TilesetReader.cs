@@ -19,7 +19,7 @@ internal static class TilesetReader
             return ReadBody(entry, firstGid, mapFile, place.Inside($"tileset '{name}'"));
         }
 
-        var source = JsonFields.RequiredString(entry, "source", place);
+        var source = JsonFields.RequiredPath(entry, "source", place);
         var at = place.Inside($"tileset \"{source}\"");
         if (!source.EndsWith(".tsj", StringComparison.OrdinalIgnoreCase) && !source.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
         {
@@ -85,7 +85,7 @@ internal static class TilesetReader
             TileCount = JsonFields.RequiredInt(body, "tilecount", place),
             Margin = JsonFields.Int(body, "margin", 0, place),
             Spacing = JsonFields.Int(body, "spacing", 0, place),
-            ImagePath = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file)) ?? "", JsonFields.RequiredString(body, "image", place))),
+            ImagePath = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file)) ?? "", JsonFields.RequiredPath(body, "image", place))),
             ImageWidth = JsonFields.RequiredInt(body, "imagewidth", place),
             ImageHeight = JsonFields.RequiredInt(body, "imageheight", place),
         };

@@ -13,13 +13,15 @@ namespace Jetpack.Runtime.UI;
 /// a canvas.
 /// <para>
 /// When the control stops being live while held (its object hidden), the hold ends without running the
-/// release bindings.
+/// release bindings. A control that becomes live while its action is already held (a level that starts
+/// with the run key still down) is pressed at its first look, as if the action had just gone down.
 /// </para>
 /// </summary>
 public sealed class PressControl : UiControl, IInputPhase
 {
     private bool heldByPointer;
     private bool heldByAction;
+    private bool firstLook = true;
 
     /// <summary>The <see cref="Action"/> of a control that only the pointer presses.</summary>
     public const int NoAction = -1;
@@ -47,12 +49,14 @@ public sealed class PressControl : UiControl, IInputPhase
             return;
         }
 
+        var wentDown = input.ActionWentDown(Action) || (firstLook && input.IsActionHeld(Action));
+        firstLook = false;
         if (heldByAction && !input.IsActionHeld(Action))
         {
             heldByAction = false;
             Release();
         }
-        else if (Usable && input.ActionWentDown(Action))
+        else if (Usable && !heldByAction && wentDown)
         {
             heldByAction = true;
             Press();
@@ -75,6 +79,12 @@ public sealed class PressControl : UiControl, IInputPhase
     }
 
     internal override void PointerCancelled() => heldByPointer = false;
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        firstLook = true;
+    }
 
     protected override void OnDisabled()
     {

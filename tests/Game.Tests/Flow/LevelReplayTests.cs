@@ -37,4 +37,27 @@ public class LevelReplayTests
         Assert.False(record.GameOver);
         Assert.Equal(progress, host.Runtime.Settings.ReadNumber(LevelController.ProgressKey));
     }
+
+    /// <summary>The whole game from the title: through the menus, every level and its NEXT LEVEL button, to the ending with all six levels stored.</summary>
+    [Fact]
+    public void TheCampaignGoesFromTheTitleToTheEnding()
+    {
+        GameWorld.ForgetClassWideValues();
+        var content = ContentFolder.Locate();
+        var replay = ScriptedInput.Parse(File.ReadAllText(content.PathOf("replays/campaign.txt")));
+        var host = new HeadlessHost(GameSetup.CreateScenes(), input: replay);
+        GameSetup.Install(host.Runtime, content);
+        host.Start(SceneNames.MainMenu);
+        var levelsSeen = new HashSet<string>();
+
+        for (var frame = 0; frame < MostFrames * 4 && host.Scene.Name != SceneNames.Ending; frame++)
+        {
+            host.Step();
+            levelsSeen.Add(host.Scene.Name);
+        }
+
+        Assert.Equal(SceneNames.Ending, host.Scene.Name);
+        Assert.Equal(SceneNames.LastLevelIndex, host.Runtime.Settings.ReadNumber(LevelController.ProgressKey));
+        Assert.Superset(Enumerable.Range(1, 6).Select(SceneNames.Level).ToHashSet(), levelsSeen);
+    }
 }

@@ -84,6 +84,7 @@ public sealed class BrokenMapTests
         { "property past float", "'type':'float','value':2}", "'type':'float','value':1e300}", "property \"Mover.speed\"", "the value should be a finite number, not 1e300" },
         { "vector past float", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.path','type':'string','value':'1e39,2'}", "property \"Mover.path\"", "\"1e39,2\" is not a Vector2" },
         { "map too large", "'width':3,'height':2,", "'width':65536,'height':65536,", "", "the map is 65536 x 65536 tiles; the game takes at most 4096 x 1024" },
+        { "NUL in a tileset path", "'source':'tiles.tsj'", "'source':'ti\\u0000les.tsj'", "", "the field \"source\" holds a character no file path may hold" },
         { "tileset outside the folder", "'source':'tiles.tsj'", "'source':'../../etc/tiles.tsj'", "tileset \"../../etc/tiles.tsj\"", "outside the folder" },
         { "firstgid past the gids", "'firstgid':1", "'firstgid':268435450", "", "runs past the largest gid" },
     };
@@ -110,6 +111,7 @@ public sealed class BrokenMapTests
     [InlineData("{\"type\":\"tileset\",", "not valid JSON")]
     [InlineData("""{"type":"tileset","tilewidth":8,"tileheight":8,"columns":4,"tilecount":16,"image":"t.png","imagewidth":32,"imageheight":32}""", "the tiles are 8 x 8 px")]
     [InlineData("""{"type":"tileset","tilewidth":16,"tileheight":16,"columns":0,"tilecount":0,"tiles":[]}""", "no single picture")]
+    [InlineData("""{"type":"tileset","tilewidth":16,"tileheight":16,"columns":4,"tilecount":16,"image":"../\u0000t.png","imagewidth":64,"imageheight":64}""", "the field \"image\" holds a character no file path may hold")]
     public void ABrokenTilesetNamesItsOwnFile(string tileset, string problem)
     {
         var error = Assert.Throws<LevelFormatException>(() => TiledMap.Parse(GoodMap, MapFile, _ => tileset));

@@ -31,6 +31,24 @@ public class PressControlTests
         return (host, control!, calls!);
     }
 
+    /// <summary>A control shown again (a new level's HUD) while its key is still held acts on the held key at once.</summary>
+    [Fact]
+    public void AControlThatComesUpWithItsKeyHeldIsPressed()
+    {
+        var (host, control, calls) = RightControl();
+        host.Hold(Key.D);
+        host.Step(2);
+        control.Owner.Switch(false);
+        host.Step();
+        calls.Log.Clear();
+
+        control.Owner.Switch(true);
+        host.Step();
+
+        Assert.True(control.IsPressed);
+        Assert.Equal(["LoadTo 1", "pressed"], calls.Log);
+    }
+
     [Theory]
     [InlineData("pointer")]
     [InlineData("key")]
