@@ -10,7 +10,7 @@ public class LevelOneReplayTests
     [Fact]
     public void TheReplayFinishesLevelOne()
     {
-        var host = ReplayRun.Start("level1.txt", SceneNames.FirstLevelIndex);
+        var host = ReplayRun.Start("level1.txt", SceneNames.Level(1));
         var record = host.Runtime.Shared.Get<PlayerProperties>();
 
         for (var frame = 0; frame < 2600 && !record.LevelCoplete; frame++)

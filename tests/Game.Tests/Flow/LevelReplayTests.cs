@@ -18,7 +18,7 @@ public class LevelReplayTests
     [InlineData(6, "Ending", 7)]
     public void TheReplayFinishesTheLevel(int level, string endScene, int progress)
     {
-        var host = ReplayRun.Start($"level{level}.txt", SceneNames.FirstLevelIndex + level - 1);
+        var host = ReplayRun.Start($"level{level}.txt", SceneNames.Level(level));
         var record = host.Runtime.Shared.Get<PlayerProperties>();
 
         for (var frame = 0; frame < MostFrames && !record.LevelCoplete && host.Scene.Name != SceneNames.Ending; frame++)
@@ -35,7 +35,7 @@ public class LevelReplayTests
     [Fact]
     public void TheCampaignGoesFromTheTitleToTheEnding()
     {
-        var host = ReplayRun.Start("campaign.txt", 0);
+        var host = ReplayRun.Start("campaign.txt", SceneNames.MainMenu);
         var levelsSeen = new HashSet<string>();
 
         for (var frame = 0; frame < MostFrames * 4 && host.Scene.Name != SceneNames.Ending; frame++)
