@@ -15,7 +15,8 @@ namespace Jetpack.Bench.Goals;
 /// the end of the level's first frame with its draw list built (what the window would draw; loading
 /// its pictures onto the graphics card is the window's and not in this figure). Medians over runs.
 /// Then, in the window, each level's frames after its first (its replay, or standing): the worst
-/// over the median.
+/// over the median, beside the same figure of an empty frame (the bare window program), which shows
+/// how far the machine and its renderer alone spread the frames.
 /// </summary>
 internal static class LevelLoadGoal
 {
@@ -42,6 +43,15 @@ internal static class LevelLoadGoal
         {
             yield break;
         }
+
+        // What the machine and its renderer give an empty frame: its worst over its median is the floor under these figures.
+        var empty = BenchLine.Find(ProgramRun.Start(bench.BareWindow, ["--frames", WindowFrames.ToString(CultureInfo.InvariantCulture), "--no-vsync"]).Checked("the bare window").Output);
+        var floor = empty is null || empty.Median <= 0 ? double.PositiveInfinity : empty.Worst / empty.Median;
+        yield return new GoalRow(
+            "an empty window frame (the bare window): worst over the median, this machine's floor",
+            $"<= {WorstOverMedian:F0} x",
+            $"{floor:F2} x ({empty?.Worst:F2} ms / {empty?.Median:F2} ms)",
+            floor / WorstOverMedian);
 
         var replays = bench.LevelReplays();
         foreach (var (scene, levelMap) in levels)

@@ -4,8 +4,8 @@ namespace Jetpack.Bench.Goals;
 
 /// <summary>
 /// What the goal benchmarks run: the game and the bare window program published as the game ships
-/// (Release, ReadyToRun, for this machine), a scratch folder for their data folders, and the levels
-/// and level replays that exist in the content folder now.
+/// (Release, ReadyToRun, for this machine) from a clean build, a scratch folder for their data
+/// folders, and the levels and level replays that exist in the content folder now.
 /// </summary>
 internal sealed class Workbench : IDisposable
 {
@@ -71,6 +71,10 @@ internal sealed class Workbench : IDisposable
         ProgramRun.Start("dotnet", [
             "publish", Path.Combine(Repository, project), "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier,
             "--self-contained", "false", "-o", Path.Combine(Scratch, folder), "-v", "quiet", "--nologo",
+
+            // Its own build folders: what an earlier publish of another kind (self-contained, say) left
+            // in the project's obj folder cannot slip into the programs measured.
+            "--artifacts-path", Path.Combine(Scratch, "build", folder),
         ]).Checked($"dotnet publish {project}");
     }
 

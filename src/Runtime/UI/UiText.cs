@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using Jetpack.Runtime.Drawing;
@@ -22,17 +23,17 @@ public sealed class UiText : UiWidget
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Left;
 
-    /// <summary>Most different texts <see cref="ShowNumber"/> keeps for showing again.</summary>
-    private const int KeptNumberTexts = 256;
+    /// <summary>Most different texts <see cref="ShowNumber"/> keeps for showing again, for all counters together.</summary>
+    private const int KeptNumberTexts = 4096;
 
-    [NotCopied]
-    private Dictionary<string, string>? numberTexts;
+    /// <summary>The texts of numbers shown so far, by their characters; one set for the whole program, as the counters of every scene show the same numbers.</summary>
+    private static readonly ConcurrentDictionary<string, string> NumberTexts = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Shows <paramref name="value"/> in a .NET number <paramref name="format"/> (invariant culture),
     /// the same text as <c>value.ToString(format)</c>. A counter shown every frame costs nothing: the
-    /// digits are made on the stack, and a text is made only the first time those digits show (up
-    /// to <see cref="KeptNumberTexts"/> of them are kept for the next time).
+    /// digits are made on the stack, and a text is made only the first time the program shows those
+    /// digits (up to <see cref="KeptNumberTexts"/> of them are kept for the next time).
     /// </summary>
     public void ShowNumber(float value, string format)
     {
@@ -49,14 +50,13 @@ public sealed class UiText : UiWidget
             return;
         }
 
-        numberTexts ??= new Dictionary<string, string>(StringComparer.Ordinal);
-        var kept = numberTexts.GetAlternateLookup<ReadOnlySpan<char>>();
+        var kept = NumberTexts.GetAlternateLookup<ReadOnlySpan<char>>();
         if (!kept.TryGetValue(shown, out var text))
         {
             text = new string(shown);
-            if (numberTexts.Count < KeptNumberTexts)
+            if (NumberTexts.Count < KeptNumberTexts)
             {
-                numberTexts[text] = text;
+                NumberTexts.TryAdd(text, text);
             }
         }
 
