@@ -2,8 +2,8 @@ using System.Numerics;
 using Jetpack.Game.Content;
 using Jetpack.Game.Enemies;
 using Jetpack.Runtime;
-using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Animation;
+using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.Physics;
 
