@@ -66,6 +66,12 @@ internal static class GameLauncher
                 return ExitCodes.NoDisplay;
             }
 
+            if (!options.NoVsync && plan.Script is null)
+            {
+                // Live play and recordings run in real time; a script plays as fast as it can draw.
+                GameWindow.KeepToTheRefreshRate();
+            }
+
             LoadGamepadMappings(data, log);
             using var textures = new TextureCache(plan.Content?.Root, log);
             using var card = new AdvertisementCard(plan.Content?.Root, log, closesByItself: plan.Script is not null);

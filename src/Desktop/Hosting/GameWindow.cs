@@ -68,6 +68,17 @@ internal sealed class GameWindow : IDisposable
 
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
+    /// <summary>
+    /// Keeps a live game at the display's refresh rate (60 a second when the display does not say)
+    /// where the driver ignores the vsync hint, as software OpenGL and some drivers' settings do:
+    /// without it the loop runs flat out, and a fixed-step recording would play many times too fast.
+    /// </summary>
+    public static void KeepToTheRefreshRate()
+    {
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+    }
+
     /// <summary>True while the window is borderless over the whole screen (F11 or the settings panel's switch).</summary>
     public static bool IsFullscreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

@@ -3,6 +3,7 @@ using Jetpack.Game.Content;
 using Jetpack.Game.Enemies;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
+using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.Physics;
 
@@ -19,6 +20,9 @@ public static class CannonTemplate
     public const string Name = nameof(pushkaEnemy);
     public const string Ball = nameof(PshkaBullet);
     public const string BodyName = "Body";
+
+    /// <summary>Volume of the cannon's shot, 0 to 1.</summary>
+    public const float ShotVolume = 0.3f;
 
     /// <summary>Frames of the shooting pose's loop, played at as many a second: the recoil, then the barrel at rest.</summary>
     private const int ShootLoopFrames = 12;
@@ -44,6 +48,10 @@ public static class CannonTemplate
         var enemy = body.Add(EnemyTemplates.KillableBy(body, animator, health: 5));
         enemy.TimeDestoy = cannon;
         body.Add(new PushkaShoot { bullet = ball, shotDir = muzzle, audioClip = assets.Clip("CannonShot") });
+
+        // The cannon fires at the player from anywhere to its left, once a second, and sounds carry
+        // without falling off: at full volume its shots drown the level's music.
+        body.Get<AudioSource>()!.Volume = ShotVolume;
 
         cannon.Add(new pushkaEnemy { anim = animator });
         return cannon;

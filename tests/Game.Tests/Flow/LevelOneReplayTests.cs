@@ -1,7 +1,5 @@
-using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
-using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Flow;
 
@@ -12,12 +10,7 @@ public class LevelOneReplayTests
     [Fact]
     public void TheReplayFinishesLevelOne()
     {
-        GameWorld.ForgetClassWideValues();
-        var content = ContentFolder.Locate();
-        var replay = ScriptedInput.Parse(File.ReadAllText(content.PathOf("replays/level1.txt")));
-        var host = new HeadlessHost(GameSetup.CreateScenes(), input: replay);
-        GameSetup.Install(host.Runtime, content);
-        host.Start(SceneNames.FirstLevelIndex);
+        var host = ReplayRun.Start("level1.txt", SceneNames.Level(1));
         var record = host.Runtime.Shared.Get<PlayerProperties>();
 
         for (var frame = 0; frame < 2600 && !record.LevelCoplete; frame++)

@@ -1,7 +1,5 @@
-using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
-using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Flow;
 
@@ -20,12 +18,7 @@ public class LevelReplayTests
     [InlineData(6, "Ending", 7)]
     public void TheReplayFinishesTheLevel(int level, string endScene, int progress)
     {
-        GameWorld.ForgetClassWideValues();
-        var content = ContentFolder.Locate();
-        var replay = ScriptedInput.Parse(File.ReadAllText(content.PathOf($"replays/level{level}.txt")));
-        var host = new HeadlessHost(GameSetup.CreateScenes(), input: replay);
-        GameSetup.Install(host.Runtime, content);
-        host.Start(SceneNames.FirstLevelIndex + level - 1);
+        var host = ReplayRun.Start($"level{level}.txt", SceneNames.Level(level));
         var record = host.Runtime.Shared.Get<PlayerProperties>();
 
         for (var frame = 0; frame < MostFrames && !record.LevelCoplete && host.Scene.Name != SceneNames.Ending; frame++)
@@ -42,12 +35,7 @@ public class LevelReplayTests
     [Fact]
     public void TheCampaignGoesFromTheTitleToTheEnding()
     {
-        GameWorld.ForgetClassWideValues();
-        var content = ContentFolder.Locate();
-        var replay = ScriptedInput.Parse(File.ReadAllText(content.PathOf("replays/campaign.txt")));
-        var host = new HeadlessHost(GameSetup.CreateScenes(), input: replay);
-        GameSetup.Install(host.Runtime, content);
-        host.Start(SceneNames.MainMenu);
+        var host = ReplayRun.Start("campaign.txt", SceneNames.MainMenu);
         var levelsSeen = new HashSet<string>();
 
         for (var frame = 0; frame < MostFrames * 4 && host.Scene.Name != SceneNames.Ending; frame++)
