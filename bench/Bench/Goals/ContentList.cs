@@ -39,4 +39,11 @@ internal static class ContentList
 
         return replays;
     }
+
+    /// <summary>The replay of the whole game (replays/campaign.txt), which starts on the title screen; null when there is none.</summary>
+    public static (string Scene, string File)? Campaign(ContentFolder content)
+    {
+        var file = content.PathOf(Path.Combine("replays", "campaign.txt"));
+        return File.Exists(file) ? (SceneNames.MainMenu, file) : null;
+    }
 }

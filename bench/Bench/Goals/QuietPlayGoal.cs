@@ -8,11 +8,13 @@ using Jetpack.Runtime.Storage;
 namespace Jetpack.Bench.Goals;
 
 /// <summary>
-/// Ten minutes of play (36,000 frames at 1/60 s) in a fresh process: the level replays back to back,
-/// each in a freshly loaded level, again from the first when all have played, so the run holds their
-/// shooting, enemies and bosses. Counted: collections of each generation, and the bytes allocated in
-/// frames in which no object was made or removed (nor a scene loaded). The frames are run as fast as
-/// the machine goes, so the collections per minute are per minute of game time.
+/// Ten minutes of play (36,000 frames at 1/60 s) in a fresh process: the campaign replay (title to
+/// ending, every level on the way) from the title again each time it ends, with the stored progress
+/// cleared as on a new machine; without one, the level replays back to back, each in a freshly
+/// loaded level. Either way the run holds the game's shooting, enemies and bosses. Counted:
+/// collections of each generation, and the bytes allocated in frames in which no object was made or
+/// removed and no scene loaded or began (its first frame, up to its first physics step). The frames
+/// are run as fast as the machine goes, so the collections per minute are per minute of game time.
 /// </summary>
 internal static class QuietPlayGoal
 {
@@ -27,11 +29,11 @@ internal static class QuietPlayGoal
         var run = ChildRun.Start(bench, ChildMode);
         var figures = run.Output[^1].Split(' ').Select(static f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
         var (gen0, gen2, steadyBytes, steadyFrames, allocatingFrames) = (figures[0], figures[1], figures[2], figures[3], figures[4]);
-        var played = $"{Frames / 3600.0:F0} min of the level replays";
+        var played = $"{Frames / 3600.0:F0} min of {(ContentList.Campaign(bench.Content) is null ? "the level replays" : "the campaign replay")}";
         yield return GoalRow.AtMost($"{played}: gen2 collections", 0, gen2, "", "F0");
         yield return GoalRow.AtMost($"{played}: gen0 collections a minute", Gen0PerMinute, gen0 / GameMinutes, "");
         yield return new GoalRow(
-            $"{played}: bytes allocated in frames without a spawn or removal",
+            $"{played}: bytes allocated in frames without a spawn, a removal or a scene's start",
             "0 B",
             $"{steadyBytes:F0} B in {allocatingFrames:F0} of {steadyFrames:F0} such frames",
             steadyBytes > 0 ? double.PositiveInfinity : 0);
@@ -40,11 +42,12 @@ internal static class QuietPlayGoal
     /// <summary>The child's work; its last line: gen0 and gen2 collections, steady bytes, steady frames, steady frames that allocated.</summary>
     public static void RunChild(ContentFolder content, TextWriter output)
     {
-        var scripts = ContentList.LevelReplays(content).Select(static r => (r.Scene, Script: File.ReadAllText(r.File))).ToArray();
+        var played = ContentList.Campaign(content) is { } campaign ? [campaign] : ContentList.LevelReplays(content);
+        var scripts = played.Select(static r => (r.Scene, Script: File.ReadAllText(r.File))).ToArray();
         var input = new CampaignInput();
         var runtime = new GameRuntime(GameSetup.CreateScenes(), StoredSettings.InMemory(), input);
         GameSetup.Install(runtime, content);
-        var played = 0;
+        var next = 0;
         var end = Begin(runtime, input, scripts[0].Script);
         runtime.Start(scripts[0].Scene);
 
@@ -53,13 +56,18 @@ internal static class QuietPlayGoal
         long steadyBytes = 0;
         var steadyFrames = 0;
         var allocatingFrames = 0;
+        // A new scene's first frames belong to its load, as does the frame that loads: the first, in which
+        // every one of its objects has its first frame, and on to its first physics step, in which all
+        // its first contacts begin.
+        var firstOfScene = true;
         for (var frame = 0L; frame < Frames; frame++)
         {
             // The last frame of a script asks for the next level; the load takes effect at its end.
             var loads = frame == end;
             if (loads)
             {
-                runtime.LoadScene(scripts[++played % scripts.Length].Scene);
+                runtime.Settings.Clear();
+                runtime.LoadScene(scripts[++next % scripts.Length].Scene);
             }
 
             var before = Fingerprint(runtime);
@@ -68,14 +76,16 @@ internal static class QuietPlayGoal
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             if (loads)
             {
-                end = Begin(runtime, input, scripts[played % scripts.Length].Script);
+                end = Begin(runtime, input, scripts[next % scripts.Length].Script);
             }
-            else if (!runtime.BuiltSceneInLastFrame && before == Fingerprint(runtime))
+            else if (!firstOfScene && !runtime.BuiltSceneInLastFrame && before == Fingerprint(runtime))
             {
                 steadyFrames++;
                 steadyBytes += allocated;
                 allocatingFrames += allocated > 0 ? 1 : 0;
             }
+
+            firstOfScene = runtime.BuiltSceneInLastFrame || (firstOfScene && runtime.PhysicsStepsLastFrame == 0);
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{GC.CollectionCount(0) - gen0} {GC.CollectionCount(2) - gen2} {steadyBytes} {steadyFrames} {allocatingFrames}"));

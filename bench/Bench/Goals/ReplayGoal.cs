@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Jetpack.Bench.Goals;
 
 /// <summary>
-/// Headless speed: every level replay played by the published game (`--headless --input ... --bench
+/// Headless speed: every level replay, and the campaign's when there is one, played by the published game (`--headless --input ... --bench
 /// --report`), several times; the figure is the median over the runs of the frames a second over
 /// every frame of a run (its first frames too, compiling code as they go). Each run must end with
 /// the same state hash, or the replay is not measured but reported.
@@ -15,7 +15,7 @@ internal static class ReplayGoal
 
     public static IEnumerable<GoalRow> Measure(Workbench bench)
     {
-        foreach (var (scene, file) in bench.LevelReplays())
+        foreach (var (scene, file) in bench.Campaign() is { } campaign ? [.. bench.LevelReplays(), campaign] : bench.LevelReplays())
         {
             var rates = new List<double>();
             var hashes = new HashSet<string>(StringComparer.Ordinal);

@@ -47,6 +47,8 @@ internal sealed class Workbench : IDisposable
 
     public IReadOnlyList<(string Scene, string File)> LevelReplays() => ContentList.LevelReplays(Content);
 
+    public (string Scene, string File)? Campaign() => ContentList.Campaign(Content);
+
     /// <summary>A new, empty data folder for one run, so no run sees another's progress.</summary>
     public string NewDataFolder() => Directory.CreateDirectory(Path.Combine(Scratch, "data", (dataFolders++).ToString(System.Globalization.CultureInfo.InvariantCulture))).FullName;
 
