@@ -55,6 +55,9 @@ internal static class GameLauncher
             // other threads; the window thread takes them over once the window is open, before
             // anything else uses them.
             var preparing = Task.Run(() => PrepareGame(plan, data, log, input));
+
+            // The window library's log goes to ours before the sound device's thread can say anything.
+            RaylibLogBridge.Attach(log);
             var openingAudio = options.Mute ? Task.FromResult<RaylibAudioOutput?>(null) : Task.Run(() => RaylibAudioOutput.Open(plan.Content?.Root, sink));
             using var window = GameWindow.Open(!options.NoVsync, options.Fullscreen, sink, out var windowProblem);
             using var audio = openingAudio.GetAwaiter().GetResult();
