@@ -15,7 +15,8 @@ internal sealed class LogSink : IDisposable
     private readonly StreamWriter? file;
     private readonly bool verbose;
     private readonly Lock gate = new();
-    private volatile int fileOnlyThread;
+    private readonly ThreadLocal<bool> fileOnly = new();
+    private bool disposed;
 
     public LogSink(string? logFile, bool verbose)
     {
@@ -39,14 +40,15 @@ internal sealed class LogSink : IDisposable
     public RuntimeLog Log { get; } = new();
 
     /// <summary>
-    /// While true, lines written on the thread that set it go to the log file only (the window
-    /// library's noise while it fails to start); the game being prepared on another thread meanwhile
-    /// still shows its warnings.
+    /// While true, lines written on the thread that set it go to the log file only (the window or
+    /// sound library's noise while it fails to start). Each thread has its own switch: the window and
+    /// the sound device open on two threads at once, and the game being prepared on a third still
+    /// shows its warnings.
     /// </summary>
     public bool FileOnly
     {
-        get => fileOnlyThread == Environment.CurrentManagedThreadId;
-        set => fileOnlyThread = value ? Environment.CurrentManagedThreadId : 0;
+        get => fileOnly.Value;
+        set => fileOnly.Value = value;
     }
 
     public void Dispose()
@@ -54,7 +56,9 @@ internal sealed class LogSink : IDisposable
         Log.WeighedLineWritten -= Write;
         lock (gate)
         {
+            disposed = true;
             file?.Dispose();
+            fileOnly.Dispose();
         }
     }
 
@@ -63,6 +67,12 @@ internal sealed class LogSink : IDisposable
         // Raylib's log callback can arrive from its audio thread, so the two writers are guarded.
         lock (gate)
         {
+            // A line already on its way from another thread when the sink closed has nowhere to go.
+            if (disposed)
+            {
+                return;
+            }
+
             if (!FileOnly && (verbose || weight != LogWeight.Note))
             {
                 Console.Error.WriteLine(line);
