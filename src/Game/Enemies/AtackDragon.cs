@@ -29,11 +29,8 @@ public sealed class AtackDragon : Component
     /// <summary>Path fractions per second.</summary>
     public float speed;
 
-    /// <summary>Place on the path: 0 at <see cref="Left"/>, 1 at <see cref="Rigt"/>.</summary>
-    private float current;
-
-    /// <summary>+1 towards <see cref="Rigt"/>, -1 towards <see cref="Left"/>.</summary>
-    private float dir;
+    /// <summary>Where on the path between the ends it is, and which way it goes.</summary>
+    private PathLeg leg = PathLeg.AtTheLeftEnd;
 
     /// <summary>Degrees about y taken on reaching <see cref="Rigt"/>.</summary>
     public float rightFlip;
@@ -43,8 +40,7 @@ public sealed class AtackDragon : Component
 
     protected override void OnFirstFrame()
     {
-        current = 0f;
-        dir = 1f;
+        leg = PathLeg.AtTheLeftEnd;
     }
 
     protected override void OnFrame()
@@ -54,21 +50,7 @@ public sealed class AtackDragon : Component
             return;
         }
 
-        current += dir * speed * Time.FrameTime;
-        if (current > 1f)
-        {
-            current = 1f;
-            dir = -1f;
-            Owner.LocalRotation = new Vector3(0f, rightFlip, 0f);
-        }
-        else if (current < 0f)
-        {
-            current = 0f;
-            dir = 1f;
-            Owner.LocalRotation = new Vector3(0f, leftFlip, 0f);
-        }
-
-        Owner.Position = Vector3.Lerp(Left.Position, Rigt.Position, Math.Clamp(current, 0f, 1f));
+        leg.Step(Owner, Left, Rigt, speed * Time.FrameTime, rightFlip, leftFlip);
     }
 
     protected override void OnTriggerBegin(Shape other)

@@ -64,11 +64,8 @@ public sealed class Enemy : Component
     /// <summary>Path fractions per second: 0.5 crosses the path in 2 s.</summary>
     public float speed;
 
-    /// <summary>Place on the path: 0 at <see cref="Left"/>, 1 at <see cref="Right"/>.</summary>
-    private float current;
-
-    /// <summary>+1 towards <see cref="Right"/>, -1 towards <see cref="Left"/>.</summary>
-    private float dir;
+    /// <summary>Where on the path between the ends it is, and which way it goes.</summary>
+    private PathLeg leg = PathLeg.AtTheLeftEnd;
 
     /// <summary>Degrees about y taken on reaching <see cref="Right"/>.</summary>
     public int rigtFlip;
@@ -98,8 +95,7 @@ public sealed class Enemy : Component
         audioplay = Owner.GetInTree<AudioPlay>();
         matDefault = spriteRend?.Material;
         matBlink = Runtime.Resources.Find<Material>("Blink");
-        current = 0f;
-        dir = 1f;
+        leg = PathLeg.AtTheLeftEnd;
     }
 
     protected override void OnFrame()
@@ -283,20 +279,6 @@ public sealed class Enemy : Component
             return;
         }
 
-        current += dir * speed * Time.FrameTime;
-        if (current > 1f)
-        {
-            current = 1f;
-            dir = -1f;
-            Owner.LocalRotation = new Vector3(0f, rigtFlip, 0f);
-        }
-        else if (current < 0f)
-        {
-            current = 0f;
-            dir = 1f;
-            Owner.LocalRotation = new Vector3(0f, leftFlip, 0f);
-        }
-
-        Owner.Position = Vector3.Lerp(Left.Position, Right.Position, Math.Clamp(current, 0f, 1f));
+        leg.Step(Owner, Left, Right, speed * Time.FrameTime, rigtFlip, leftFlip);
     }
 }
