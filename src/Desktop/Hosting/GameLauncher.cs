@@ -46,7 +46,7 @@ internal static class GameLauncher
         }
         else
         {
-            var devices = new DeviceInput();
+            using var devices = new DeviceInput();
             var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
             IInputSource input = plan.Script is { } script ? new WindowScriptedInput(script) : (IInputSource?)recorder ?? devices;
 

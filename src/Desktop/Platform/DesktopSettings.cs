@@ -17,12 +17,15 @@ internal sealed partial class DesktopSettings
 {
     public static readonly IReadOnlyDictionary<string, string> DefaultValues = new Dictionary<string, string>
     {
-        ["StorePage"] = "https://jetpack-crystals.example/store",
-        ["OtherGame1"] = "https://jetpack-crystals.example/games/1",
-        ["OtherGame2"] = "https://jetpack-crystals.example/games/2",
-        ["OtherGame3"] = "https://jetpack-crystals.example/games/3",
+        // No store page or other games of ours yet: their buttons show once an address is given here.
+        ["StorePage"] = "",
+        ["OtherGame1"] = "",
+        ["OtherGame2"] = "",
+        ["OtherGame3"] = "",
         ["AdvertisingGameId"] = "jetpack-crystals-desktop",
-        ["Advertising"] = "on",
+
+        // A desktop game shows no advertisements; "on" puts up the local stand-in's cards for trying them.
+        ["Advertising"] = "off",
     };
 
     private DesktopSettings(IReadOnlyDictionary<string, string> values, IReadOnlyDictionary<string, string[]> keys)

@@ -82,7 +82,7 @@ public static class LevelHud
         var obj = Widget(root, "JetPack", new Vector2(1f, 1f), new Vector2(-150f, -210f), ControlSize);
         var off = assets.Frame("controls", "jet_off");
         obj.Add(new UiImage { Picture = off });
-        obj.Add(new UiButton());
+        Audio.ClickSound.AddTo(obj.Add(new UiButton()), assets);
         var hold = Widget(obj, "Hold", new Vector2(0.5f, 0f), new Vector2(0f, -18f), new Vector2(200f, 28f));
         var holdText = hold.Add(new UiText { Text = "HOLD SHIFT TO FLY", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
         var jetPack = obj.Add(new JetPack

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jetpack.Game.Audio;
 using Jetpack.Game.Content;
 using Jetpack.Game.Player;
 using Jetpack.Game.Weapons;
@@ -78,7 +79,9 @@ public static class WeaponHud
 
         var icon = LevelHud.Widget(frame, $"WeaponIcon{index}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize, SlotSize));
         icon.Add(new UiImage { Picture = picture, Tint = picture.IsEmpty ? new Color(0, 0, 0, 0) : Color.White });
-        icon.Add(new UiButton()).ClickBindings.Add(new Binding(controller, nameof(PlayerController.SelectWeapon), index));
+        var choose = icon.Add(new UiButton());
+        ClickSound.AddTo(choose, assets);
+        choose.ClickBindings.Add(new Binding(controller, nameof(PlayerController.SelectWeapon), index));
 
         var number = LevelHud.Widget(frame, "Key", Vector2.Zero, new Vector2(4f, 2f), new Vector2(20f, 20f));
         number.Get<RectLayout>()!.Pivot = Vector2.Zero;
@@ -102,6 +105,7 @@ public static class WeaponHud
         var obj = LevelHud.Widget(root, name, new Vector2(0.5f, 0f), fromTop, new Vector2(40f, 40f));
         obj.Add(new UiImage { Picture = assets.Frame("button", "normal") });
         var button = obj.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") });
+        ClickSound.AddTo(button, assets);
         var label = LevelHud.Widget(obj, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
         label.Add(new UiText { Text = text, FontSize = 28f, Colour = Ink, Alignment = TextAlignment.Centre });
         return button;
@@ -116,8 +120,9 @@ public static class WeaponHud
         var reload = LevelHud.Widget(plate, "Reload", new Vector2(1f, 1f), new Vector2(0f, 34f), new Vector2(150f, 48f));
         reload.Get<RectLayout>()!.Pivot = new Vector2(1f, 0.5f);
         reload.Add(new UiImage { Picture = assets.Frame("button", "normal") });
-        reload.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") })
-            .ClickBindings.Add(new Binding(pistol, nameof(Pistol.ReloadTime)));
+        var reloadButton = reload.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") });
+        ClickSound.AddTo(reloadButton, assets);
+        reloadButton.ClickBindings.Add(new Binding(pistol, nameof(Pistol.ReloadTime)));
         var text = LevelHud.Widget(reload, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 48f));
         text.Add(new UiText { Text = "RELOAD (R)", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
         return panel;

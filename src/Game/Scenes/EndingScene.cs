@@ -196,7 +196,9 @@ public static class EndingScene
         menu.SetParent(root, keepWorldPosition: false);
         var button = LevelHud.Widget(menu, MenuButton, new Vector2(1f, 1f), new Vector2(-200f, -62f), new Vector2(336f, 96f));
         button.Add(new UiImage { Picture = assets.Frame("button", "normal") });
-        button.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") }).ClickBindings.Add(new Binding(screen, nameof(EndingScreen.ToMainMenu)));
+        var toMenu = button.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") });
+        Audio.ClickSound.AddTo(toMenu, assets);
+        toMenu.ClickBindings.Add(new Binding(screen, nameof(EndingScreen.ToMainMenu)));
         var label = LevelHud.Widget(button, "Label", new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(336f, 40f));
         label.Add(new UiText { Text = "MAIN MENU", FontSize = 36f, Colour = Ink, Alignment = TextAlignment.Centre });
         var hint = LevelHud.Widget(menu, "EnterHint", new Vector2(1f, 1f), new Vector2(-500f, -58f), new Vector2(240f, 30f));
