@@ -134,7 +134,7 @@ internal static class GameLauncher
         KeptOptions.Apply(data.DesktopSettingsFile, runtime, log);
         if (plan.Script is null)
         {
-            runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log);
+            runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log, settings.Pad);
         }
 
         return (settings, runtime);

@@ -51,13 +51,32 @@ internal sealed class DeviceInput : IInputSource, IDisposable
             state.SetHeld(key, focused && (Raylib.IsKeyDown(device) || pressedThisFrame.Contains(device)));
         }
 
-        var vertical = focused ? gamepad.Read(state) : 0f;
+        var vertical = gamepad.Read(state, focused);
+        FollowDevice(state);
         state.SetAxis(InputState.VerticalAxis, Math.Clamp(vertical, -1f, 1f));
         state.SetAxis(InputState.ScrollWheelAxis, focused ? Raylib.GetMouseWheelMove() : 0f);
         state.PointerPosition = Raylib.GetMousePosition();
         // A click whose press and release both fell within the last frame is held for this one.
         var tapped = (pointerTaps.Value?.TakePresses() ?? 0) > 0 && Raylib.IsCursorOnScreen();
         state.PointerHeld = focused && (Raylib.IsMouseButtonDown(MouseButton.Left) || tapped);
+    }
+
+    /// <summary>The gamepad is in use from its first button until a key, the mouse or a touch is used again.</summary>
+    private void FollowDevice(InputState state)
+    {
+        if (pointerTaps.Value?.TouchSeen == true)
+        {
+            state.TouchScreenUsed = true;
+        }
+
+        if (gamepad.WasUsed)
+        {
+            state.GamepadInUse = true;
+        }
+        else if (pressedThisFrame.Count > 0 || Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            state.GamepadInUse = false;
+        }
     }
 
     public void Dispose()

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Jetpack.Desktop.Input;
 
 /// <summary>
-/// Counts presses of the primary mouse button as the X server reports them. The window library keeps
+/// Counts presses of the primary mouse button as the X server reports them, and sees whether a touch
+/// screen is used. The window library keeps
 /// only whether the button is down when a frame begins, so a press and a release that arrive within
 /// one frame (a quick click, a touchpad's tap) leave no trace there; the server's raw button events,
 /// read on a connection of our own, still show the press. Where there is no X11 input extension
@@ -13,6 +14,7 @@ internal sealed unsafe class PointerTaps : IDisposable
 {
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
+    private const int RawTouchBegin = 22;
     private const int AllMasterDevices = 1;
     private const int PrimaryButton = 1;
 
@@ -74,6 +76,9 @@ internal sealed unsafe class PointerTaps : IDisposable
         return new PointerTaps(x11, connection, opcode);
     }
 
+    /// <summary>True once a touch screen was touched (its touches also come as presses of the primary button).</summary>
+    public bool TouchSeen { get; private set; }
+
     /// <summary>Presses of the primary button since the last call.</summary>
     public int TakePresses()
     {
@@ -87,10 +92,13 @@ internal sealed unsafe class PointerTaps : IDisposable
             }
 
             var raw = Marshal.ReadIntPtr(eventBuffer, CookieData);
-            if (Marshal.ReadInt32(eventBuffer, CookieEventType) == RawButtonPress && Marshal.ReadInt32(raw, RawDetail) == PrimaryButton)
+            var kind = Marshal.ReadInt32(eventBuffer, CookieEventType);
+            if (kind == RawButtonPress && Marshal.ReadInt32(raw, RawDetail) == PrimaryButton)
             {
                 presses++;
             }
+
+            TouchSeen |= kind == RawTouchBegin;
 
             freeEventData(display, eventBuffer);
         }
@@ -133,6 +141,7 @@ internal sealed unsafe class PointerTaps : IDisposable
         var bits = stackalloc byte[4];
         new Span<byte>(bits, 4).Clear();
         bits[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
+        bits[RawTouchBegin >> 3] |= (byte)(1 << (RawTouchBegin & 7));
         var mask = new EventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = bits };
         if (selectEvents(connection, defaultRoot(connection), &mask, 1) != 0)
         {

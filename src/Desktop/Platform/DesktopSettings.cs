@@ -28,10 +28,11 @@ internal sealed partial class DesktopSettings
         ["Advertising"] = "off",
     };
 
-    private DesktopSettings(IReadOnlyDictionary<string, string> values, IReadOnlyDictionary<string, string[]> keys)
+    private DesktopSettings(IReadOnlyDictionary<string, string> values, IReadOnlyDictionary<string, string[]> keys, IReadOnlyDictionary<string, string[]> pad)
     {
         Values = values;
         Keys = keys;
+        Pad = pad;
     }
 
     public IReadOnlyDictionary<string, string> Values { get; }
@@ -39,7 +40,10 @@ internal sealed partial class DesktopSettings
     /// <summary>Action name to key names; every action of the game's <see cref="ActionTable"/> is present.</summary>
     public IReadOnlyDictionary<string, string[]> Keys { get; }
 
-    public static DesktopSettings Defaults() => new(DefaultValues, ActionTable.DefaultKeyNames());
+    /// <summary>Action name to gamepad button names; every action of the game's <see cref="ActionTable"/> is present.</summary>
+    public IReadOnlyDictionary<string, string[]> Pad { get; }
+
+    public static DesktopSettings Defaults() => new(DefaultValues, ActionTable.DefaultKeyNames(), ActionTable.DefaultPadNames());
 
     public static DesktopSettings LoadOrCreate(string? path, RuntimeLog log)
     {
@@ -58,7 +62,10 @@ internal sealed partial class DesktopSettings
         try
         {
             var file = JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsJson.Default.SettingsFile) ?? new SettingsFile();
-            return new DesktopSettings(Overlay(DefaultValues, WholeValues(file.Values, log)), Overlay(ActionTable.DefaultKeyNames(), KeyLists(file.Keys, log)));
+            return new DesktopSettings(
+                Overlay(DefaultValues, WholeValues(file.Values, log)),
+                Overlay(ActionTable.DefaultKeyNames(), KeyLists(file.Keys, log)),
+                Overlay(ActionTable.DefaultPadNames(), KeyLists(file.Pad, log)));
         }
         catch (JsonException e)
         {
@@ -90,7 +97,7 @@ internal sealed partial class DesktopSettings
     {
         try
         {
-            var file = new SettingsFile { Values = Values.ToDictionary(static v => v.Key, static v => (string?)v.Value, StringComparer.Ordinal), Keys = Keys.ToDictionary(static k => k.Key, static k => JsonSerializer.SerializeToElement(k.Value, SettingsJson.Default.StringArray), StringComparer.Ordinal) };
+            var file = new SettingsFile { Values = Values.ToDictionary(static v => v.Key, static v => (string?)v.Value, StringComparer.Ordinal), Keys = Elements(Keys), Pad = Elements(Pad) };
             FileReplacer.Replace(path, stream => JsonSerializer.Serialize(stream, file, SettingsJson.Default.SettingsFile));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -98,6 +105,9 @@ internal sealed partial class DesktopSettings
             log.Warn($"Desktop settings could not be written to {path} ({e.Message}); using the defaults.");
         }
     }
+
+    private static Dictionary<string, JsonElement> Elements(IReadOnlyDictionary<string, string[]> lists) =>
+        lists.ToDictionary(static k => k.Key, static k => JsonSerializer.SerializeToElement(k.Value, SettingsJson.Default.StringArray), StringComparer.Ordinal);
 
     /// <summary>The values that are text; a null one is logged and keeps its default.</summary>
     private static Dictionary<string, string>? WholeValues(Dictionary<string, string?>? values, RuntimeLog log)
@@ -165,6 +175,9 @@ internal sealed partial class DesktopSettings
         // Read entry by entry, so that one bad entry costs only its own action's keys.
         [JsonPropertyName("keys")]
         public Dictionary<string, JsonElement>? Keys { get; set; }
+
+        [JsonPropertyName("pad")]
+        public Dictionary<string, JsonElement>? Pad { get; set; }
     }
 
     /// <summary>The file's reader and writer, made at build time: no reflection at start.</summary>

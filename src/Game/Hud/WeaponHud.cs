@@ -84,7 +84,8 @@ public static class WeaponHud
 
         var number = LevelHud.Widget(frame, "Key", Vector2.Zero, new Vector2(4f, 2f), new Vector2(20f, 20f));
         number.Get<RectLayout>()!.Pivot = Vector2.Zero;
-        number.Add(new UiText { Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FontSize = 18f, Colour = Ink });
+        var digit = number.Add(new UiText { Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FontSize = 18f, Colour = Ink });
+        number.Add(new BindingLabel { label = digit, action = GameAction.Weapon1 + index });
         return icon;
     }
 
@@ -123,7 +124,8 @@ public static class WeaponHud
         ClickSound.AddTo(reloadButton, assets);
         reloadButton.ClickBindings.Add(new Binding(pistol, nameof(Pistol.ReloadTime)));
         var text = LevelHud.Widget(reload, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 48f));
-        text.Add(new UiText { Text = "RELOAD (R)", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        var reloadText = text.Add(new UiText { Text = "RELOAD", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        text.Add(new BindingLabel { label = reloadText, format = "RELOAD ({0})", action = GameAction.Reload });
         return panel;
     }
 
@@ -145,7 +147,8 @@ public static class WeaponHud
         fire.Add(new WeaponReloadButton { shotbutton = control, blaster = blaster });
         var key = LevelHud.Widget(back, "Key", new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(28f, 28f));
         key.Add(new UiImage { Tint = Backing });
-        key.Add(new UiText { Text = "K", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        var name = key.Add(new UiText { Text = "", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        key.Add(new BindingLabel { label = name, action = GameAction.Fire });
         return panel;
     }
 

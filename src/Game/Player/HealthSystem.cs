@@ -125,6 +125,7 @@ public sealed class HealthSystem : Component
         playerProperties.heath = ReviveHealth;
         playerProperties.adsHelath = false;
         adstrue = true;
+        player.Get<ReviveGrace>()?.Begin();
     }
 
     private void SetCharacterShown(bool shown)

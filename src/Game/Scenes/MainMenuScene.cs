@@ -50,7 +50,10 @@ public static class MainMenuScene
         rateStar.Add(new UiImage { Picture = assets.Frame("star", "full") });
         rate.Owner.Switch(WebPages.IsSet(scene.Runtime, MainMenu.StorePageSetting));
         OtherGames(assets, root, menu, scene.Runtime);
-        MenuWidgets.Title(root, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -20f), "ARROWS + ENTER, OR THE MOUSE", 18f);
+        var hint = MenuWidgets.Title(root, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -20f), "", 18f);
+        hint.Owner.Add(new BindingLabel { label = hint, format = "ARROWS + {0}, OR THE MOUSE", action = GameAction.Confirm });
+        var hintShadow = root.FindChild("HintShadow")!.Get<UiText>()!;
+        root.FindChild("HintShadow")!.Add(new BindingLabel { label = hintShadow, format = "ARROWS + {0}, OR THE MOUSE", action = GameAction.Confirm });
 
         var panels = root.Add(new PanelSwitch());
         sound.ClickBindings.Add(new Binding(panels, nameof(PanelSwitch.Open)));
