@@ -5,6 +5,7 @@ using Jetpack.Game.Flow;
 using Jetpack.Game.Hud;
 using Jetpack.Game.Player;
 using Jetpack.Game.Templates;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Ads;
 using Jetpack.Runtime.Drawing;
@@ -70,6 +71,8 @@ internal sealed class GameWorld
     public SceneObject Player => Scene.Objects.First(o => o.Tag == Tags.Player);
 
     public PlayerController Controller => Player.Get<PlayerController>()!;
+
+    public WeaponInventory Inventory => Player.Get<WeaponInventory>()!;
 
     public RigidBody Body => Player.Get<RigidBody>()!;
 

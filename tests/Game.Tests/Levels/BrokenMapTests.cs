@@ -129,7 +129,7 @@ public sealed class BrokenMapTests
 
         Assert.Equal(["Ground", "Boss", "Gate"], level.Objects.Select(o => o.Name));
         Assert.Equal(2f, level.Objects[1].Get<Mover>()!.speed);
-        Assert.Equal(3, host.Scene.Roots.Count);
+        Assert.Equal(["Ground", "Boss", "Gate", MapEdges.Name], host.Scene.Roots.Select(o => o.Name));
     }
 
     [Fact]
