@@ -9,7 +9,6 @@ using Jetpack.Runtime.Input;
 namespace Jetpack.Game.Tests.Flow;
 
 /// <summary>The crystal counter reads "collected / needed", the target taken from the level's exit.</summary>
-[Collection(GameWorld.Serial)]
 public class CrystalTargetTests
 {
     [Fact]
@@ -49,7 +48,6 @@ public class CrystalTargetTests
     [InlineData(6)]
     public void EachShippedLevelShowsItsExitsTarget(int level)
     {
-        GameWorld.ForgetClassWideValues();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime, ContentFolder.Locate());
         host.Start(SceneNames.FirstLevelIndex + level - 1);

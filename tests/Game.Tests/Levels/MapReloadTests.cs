@@ -7,7 +7,6 @@ using Jetpack.Runtime.Input;
 namespace Jetpack.Game.Tests.Levels;
 
 /// <summary>A designer's map played with the game's templates, and F5 reading it again from disk.</summary>
-[Collection(GameWorld.Serial)]
 public class MapReloadTests
 {
     [Fact]
@@ -36,7 +35,6 @@ public class MapReloadTests
     [Fact]
     public void OnlyTheDesignersMapReadsItselfAgain()
     {
-        GameWorld.ForgetClassWideValues();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime, ContentFolder.Locate());
         host.Start(Jetpack.Game.Flow.SceneNames.FirstLevelIndex);
@@ -51,7 +49,6 @@ public class MapReloadTests
 
     private static HeadlessHost Start(string path)
     {
-        GameWorld.ForgetClassWideValues();
         var scenes = GameSetup.CreateScenes();
         var index = MapScene.AddTo(scenes, path);
         var host = new HeadlessHost(scenes);
