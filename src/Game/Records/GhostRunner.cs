@@ -11,6 +11,8 @@ namespace Jetpack.Game.Records;
 /// </summary>
 public sealed class GhostRunner : Component
 {
+    public const string ObjectName = "BestRunGhost";
+
     public static readonly Color WalkTint = new(170, 210, 255, 120);
     public static readonly Color FlyTint = new(255, 220, 170, 120);
 
@@ -23,7 +25,7 @@ public sealed class GhostRunner : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(character);
-        var obj = new SceneObject("Ghost");
+        var obj = new SceneObject(ObjectName);
         var sprite = obj.Add(new Sprite { Frame = character.Frame, DrawOrder = character.DrawOrder - 1, Tint = WalkTint });
         var runner = obj.Add(new GhostRunner { track = track, sprite = sprite, look = character.Frame });
         scene.Add(obj);
