@@ -36,7 +36,7 @@ internal static class RecordsHud
             best = Line(panel, "Best", centre, new Vector2(140f, timesY), 28f, EndScreens.Ink),
             newBest = Line(panel, "NewBest", centre, new Vector2(110f, medalY), 28f, EndScreens.Gold),
             medalName = Line(panel, "MedalName", centre, new Vector2(-90f, medalY), 26f, EndScreens.Gold),
-            medal = LevelHud.Widget(panel, "Medal", centre, new Vector2(-190f, medalY), new Vector2(44f, 44f)).Add(new UiImage { Visible = false }),
+            medal = LevelHud.Widget(panel, "Medal", centre, new Vector2(-190f, medalY), new Vector2(52f, 52f)).Add(new UiImage { Visible = false }),
             medalPictures = MedalPictures(assets),
         };
         panel.Add(times);
@@ -51,7 +51,7 @@ internal static class RecordsHud
             level = level,
             crystals = Line(card, "BestCrystals", top, new Vector2(34f, 252f), 26f, EndScreens.Ink, 160f),
             best = Line(card, "BestTime", top, new Vector2(0f, 296f), 24f, EndScreens.Ink, 260f),
-            medal = LevelHud.Widget(card, "Medal", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(48f, 48f)).Add(new UiImage { Visible = false }),
+            medal = LevelHud.Widget(card, "Medal", new Vector2(1f, 0f), new Vector2(-50f, 50f), new Vector2(48f, 48f)).Add(new UiImage { Visible = false }),
             medalPictures = MedalPictures(assets),
         });
     }

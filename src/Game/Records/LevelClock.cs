@@ -44,8 +44,10 @@ public sealed class LevelClock : Component
     /// <summary>Crystals placed in the level at its start.</summary>
     public int CrystalTotal { get; private set; }
 
-    /// <summary>The clock of the scene's level, or null outside a level.</summary>
-    public static LevelClock? Of(Scene scene) => scene?.FindComponent<LevelClock>();
+    public const string ObjectName = "LevelClock";
+
+    /// <summary>The clock of the scene's level, or null outside a level; found while the scene is being built too.</summary>
+    public static LevelClock? Of(Scene scene) => scene?.FindByName(ObjectName)?.Get<LevelClock>();
 
     /// <summary>Ends the count (idempotent): the exit or the dragon's defeat has been reached.</summary>
     public void Finish()

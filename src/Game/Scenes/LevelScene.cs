@@ -35,7 +35,7 @@ public static class LevelScene
 
         var player = scene.FindByTag(Tags.Player)
             ?? throw new LevelFormatException(mapPath, "", $"no object of class '{PlayerTemplate.Name}' is placed; a level needs one.");
-        scene.Add(new SceneObject("LevelClock")).Add(new LevelClock { Player = player });
+        scene.Add(new SceneObject(LevelClock.ObjectName)).Add(new LevelClock { Player = player });
         var camera = CameraTemplate.Build(assets, look);
         camera.LocalPosition = player.Position;
         camera.GetInTree<Camera>()!.Limits = level.Area;

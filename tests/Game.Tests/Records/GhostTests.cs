@@ -1,5 +1,6 @@
 using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
+using Jetpack.Game.Hud;
 using Jetpack.Game.Player;
 using Jetpack.Game.Records;
 using Jetpack.Runtime;
@@ -27,6 +28,7 @@ public sealed class GhostTests : IDisposable
         Assert.Null(first.Scene.FindByName(GhostRunner.ObjectName));
         var kept = RecordBook.Of(first.Runtime).Find(1)!.Ghost!;
         Assert.Equal(firstFrames, kept.Count);
+        Assert.Equal(("NEW BEST!", "GOLD"), PanelLines(first));
 
         var checkedFrames = 0;
         var (second, secondFrames) = PlayLevelOne(watch: (clock, ghost) =>
@@ -48,6 +50,18 @@ public sealed class GhostTests : IDisposable
         Assert.Equal(firstFrames, checkedFrames);
         Assert.Equal(firstFrames, RecordBook.Of(second.Runtime).LastFinished!.Value.Frames);
         Assert.Equal(firstFrames, RecordBook.Of(second.Runtime).Find(1)!.BestFrames);
+        Assert.Equal(("", "GOLD"), PanelLines(second));
+        Assert.Equal("BEST " + LapTime.Format(firstFrames), second.Scene.FindComponent<LevelTimesPanel>()!.best!.Text);
+    }
+
+    /// <summary>The level-complete panel's "new best" and medal lines, once it shows.</summary>
+    private static (string NewBest, string Medal) PanelLines(HeadlessHost host)
+    {
+        host.Step(90);
+        var panel = host.Scene.FindComponent<LevelTimesPanel>()!;
+        Assert.True(panel.IsLive);
+        Assert.True(panel.medal!.Visible);
+        return (panel.newBest!.Text, panel.medalName!.Text);
     }
 
     [Fact]
