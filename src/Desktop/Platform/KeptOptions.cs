@@ -43,7 +43,8 @@ internal static class KeptOptions
             }
         }
 
-        ApplySwitch(file, ScreenShakeProperty, MotionComfort.ScreenShake, on => MotionComfort.ScreenShake = on, log);
+        var comfort = MotionComfort.Of(runtime);
+        ApplySwitch(file, ScreenShakeProperty, comfort.ScreenShake, on => comfort.ScreenShake = on, log);
         var options = PlayOptions.Of(runtime);
         ApplySwitch(file, TimerProperty, options.Timer, on => options.Timer = on, log);
         ApplySwitch(file, GhostProperty, options.Ghost, on => options.Ghost = on, log);
@@ -73,7 +74,7 @@ internal static class KeptOptions
         }
 
         file[SoundProperty] = sound;
-        file[ScreenShakeProperty] = MotionComfort.ScreenShake;
+        file[ScreenShakeProperty] = MotionComfort.Of(runtime).ScreenShake;
         var options = PlayOptions.Of(runtime);
         file[TimerProperty] = options.Timer;
         file[GhostProperty] = options.Ghost;

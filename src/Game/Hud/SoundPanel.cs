@@ -52,10 +52,10 @@ internal static class SoundPanel
             fullscreen.ClickBindings.Add(new Binding(fullscreenSwitch, nameof(FullscreenSwitch.Toggle)));
         }
 
-        var timer = MenuWidgets.Button(assets, panel, "Timer", new Vector2(0.5f, 0f), new Vector2(-155f, 456f), SwitchSize, "", null, 24f);
+        var timer = MenuWidgets.Button(assets, panel, "TimerOption", new Vector2(0.5f, 0f), new Vector2(-155f, 456f), SwitchSize, "", null, 24f);
         var timerSwitch = timer.Owner.Add(new TimerSwitch { label = timer.Label });
         timer.ClickBindings.Add(new Binding(timerSwitch, nameof(TimerSwitch.Toggle)));
-        var ghost = MenuWidgets.Button(assets, panel, "Ghost", new Vector2(0.5f, 0f), new Vector2(155f, 456f), SwitchSize, "", null, 24f);
+        var ghost = MenuWidgets.Button(assets, panel, "GhostOption", new Vector2(0.5f, 0f), new Vector2(155f, 456f), SwitchSize, "", null, 24f);
         var ghostSwitch = ghost.Owner.Add(new GhostSwitch { label = ghost.Label });
         ghost.ClickBindings.Add(new Binding(ghostSwitch, nameof(GhostSwitch.Toggle)));
 

@@ -10,7 +10,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Records;
 
-[Collection(GameWorld.Serial)]
 public sealed class GhostTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("ghost-").FullName;
@@ -74,7 +73,6 @@ public sealed class GhostTests : IDisposable
 
     private (HeadlessHost Host, long Frames) PlayLevelOne(Action<LevelClock, SceneObject>? watch, bool ghost = true)
     {
-        GameWorld.ForgetClassWideValues();
         var content = ContentFolder.Locate();
         var host = new HeadlessHost(GameSetup.CreateScenes(), input: ScriptedInput.Parse(File.ReadAllText(content.PathOf("replays/level1.txt"))));
         host.Runtime.Host.RecordsFile = Path.Combine(folder, "records.json");

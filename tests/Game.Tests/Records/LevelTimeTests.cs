@@ -9,7 +9,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Records;
 
-[Collection(GameWorld.Serial)]
 public class LevelTimeTests
 {
     private const int PauseFrames = 180;
@@ -69,7 +68,6 @@ public class LevelTimeTests
 
     private static (long Frames, long Scripted) FinishLevelOne(int? pauseAt)
     {
-        GameWorld.ForgetClassWideValues();
         var content = ContentFolder.Locate();
         var script = File.ReadAllText(content.PathOf("replays/level1.txt"));
         var replay = ScriptedInput.Parse(pauseAt is { } at ? WithPause(script, at) : script);
