@@ -68,7 +68,7 @@ public static class EndingScene
         camera.Add(new Camera { HalfHeight = HalfHeight, Background = new Color(121, 195, 238) });
         var backdrop = new SceneObject("Backdrop");
         backdrop.SetParent(camera, keepWorldPosition: false);
-        backdrop.Add(new Drawing.ParallaxBackground { Far = assets.Frame("bg_peace_far", "layer"), Near = assets.Frame("bg_grass_near", "layer") });
+        backdrop.Add(new Drawing.ParallaxBackground { Far = assets.Frame("bg_peace_far", "layer"), Near = assets.Frame("bg_grass_near", "layer"), SkyBody = assets.Frame(LevelLook.SkyBodySheet, "sun_rising"), SkyBodyPlace = new Vector2(0.58f, 0.42f) });
     }
 
     /// <summary>Three rows of grass and earth under the whole view, and flowers, tufts and bushes on top.</summary>

@@ -75,5 +75,12 @@ public static class SheetCatalogue
         VolcanoBackground.BuildFar(),
         VolcanoBackground.BuildNear(),
         PeaceBackground.BuildFar(),
+        DuskBackground.BuildFar(),
+        DuskBackground.BuildNear(),
+        GlacierBackground.BuildFar(),
+        GlacierBackground.BuildNear(),
+        SummitBackground.BuildFar(),
+        SummitBackground.BuildNear(),
+        SkyBodyArt.Build(),
     ];
 }
