@@ -26,8 +26,8 @@ public sealed class Enemy : Component
     /// <summary>Build index of the ending scene, loaded after the dragon's death.</summary>
     public const int EndingBuildIndex = 8;
 
-    public const string HitSound = "TakeDamage";
-    public const string DeathSound = "Death";
+    public const string HitSound = SoundNames.TakeDamage;
+    public const string DeathSound = SoundNames.Death;
 
     private static readonly Color Blush = new(255, 0, 0);
 
@@ -90,11 +90,11 @@ public sealed class Enemy : Component
 
     protected override void OnFirstFrame()
     {
-        DragonBossDead = Runtime.Resources.Find<ObjectTemplate>("heatDragon");
-        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion");
+        DragonBossDead = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.HeatDragon);
+        explosion = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.Explosion);
         audioplay = Owner.GetInTree<AudioPlay>();
         matDefault = spriteRend?.Material;
-        matBlink = Runtime.Resources.Find<Material>("Blink");
+        matBlink = Runtime.Resources.Find<Material>(MaterialNames.Blink);
         leg = PathLeg.AtTheLeftEnd;
     }
 

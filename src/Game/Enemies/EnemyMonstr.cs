@@ -33,7 +33,7 @@ public sealed class EnemyMonstr : Component
 
     protected override void OnFirstFrame()
     {
-        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion");
+        explosion = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.Explosion);
         audioSource = Get<AudioSource>();
     }
 

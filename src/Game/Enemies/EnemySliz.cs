@@ -46,12 +46,12 @@ public sealed class EnemySliz : Component
     // The flash acts on the slime's own sprite, with the enemies' red flash material.
     protected override void OnFirstFrame()
     {
-        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion");
+        explosion = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.Explosion);
         audioSource = Get<AudioSource>();
         spriterenderer = Get<Sprite>();
         spriteRend = spriterenderer;
         matDefault = spriteRend?.Material;
-        matBlink = Runtime.Resources.Find<Material>("EnemyBlink");
+        matBlink = Runtime.Resources.Find<Material>(MaterialNames.EnemyBlink);
     }
 
     protected override void OnTriggerBegin(Shape other)
