@@ -16,7 +16,7 @@ public static class GameReport
         var report = new Dictionary<string, object?>(StringComparer.Ordinal)
         {
             ["progress"] = runtime.Settings.ReadNumber(LevelController.ProgressKey),
-            ["fuel"] = Math.Round(JetPackValue.currentJackValue, 2),
+            ["fuel"] = Math.Round(JetPackValue.Of(runtime).currentJackValue, 2),
         };
         if (player is not null)
         {

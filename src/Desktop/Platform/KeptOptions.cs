@@ -47,11 +47,11 @@ internal static class KeptOptions
 
         if (shake is JsonValue flag && flag.TryGetValue<bool>(out var on))
         {
-            MotionComfort.ScreenShake = on;
+            MotionComfort.Of(runtime).ScreenShake = on;
         }
         else
         {
-            log.Warn($"Desktop settings: \"{ScreenShakeProperty}\" is true or false; it stays {(MotionComfort.ScreenShake ? "true" : "false")}.");
+            log.Warn($"Desktop settings: \"{ScreenShakeProperty}\" is true or false; it stays {(MotionComfort.Of(runtime).ScreenShake ? "true" : "false")}.");
         }
     }
 
@@ -79,7 +79,7 @@ internal static class KeptOptions
         }
 
         file[SoundProperty] = sound;
-        file[ScreenShakeProperty] = MotionComfort.ScreenShake;
+        file[ScreenShakeProperty] = MotionComfort.Of(runtime).ScreenShake;
         try
         {
             FileReplacer.Replace(path, stream =>

@@ -21,7 +21,7 @@ public sealed class DragonBoss : Component
         yield return Wait.ForSeconds(LoadDelay);
 
         // The dragon is the last level's exit: its defeat is what finishes the game.
-        LevelController.instance?.isEndGame();
+        LevelController.Of(Runtime).instance?.isEndGame();
         Runtime.LoadScene(SceneNames.EndingIndex);
     }
 }

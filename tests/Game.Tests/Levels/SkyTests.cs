@@ -7,7 +7,6 @@ using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Levels;
 
-[Collection(GameWorld.Serial)]
 public class SkyTests
 {
     /// <summary>Every level under every window shape, from a phone held upright to a row of screens, shows its sun or moon once, inside the view, and a cave or a sky of smoke shows none.</summary>
@@ -22,7 +21,6 @@ public class SkyTests
     {
         foreach (var (width, height) in new[] { (720, 1280), (1024, 768), (1280, 720), (3200, 900), (7680, 720) })
         {
-            GameWorld.ForgetClassWideValues();
             var host = new HeadlessHost(GameSetup.CreateScenes());
             GameSetup.Install(host.Runtime, ContentFolder.Locate());
             host.Runtime.Input.ScreenSize = new Vector2(width, height);
