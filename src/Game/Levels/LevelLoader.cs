@@ -73,9 +73,12 @@ public static class LevelLoader
         var setting = map.Properties.String(SettingProperty, place) switch
         {
             null or "grass" => LevelSetting.Grass,
+            "dusk" => LevelSetting.Dusk,
+            "glacier" => LevelSetting.Glacier,
             "ice" => LevelSetting.Ice,
             "volcano" => LevelSetting.Volcano,
-            var other => throw place.Fail($"the setting \"{other}\" is not one of grass, ice, volcano."),
+            "summit" => LevelSetting.Summit,
+            var other => throw place.Fail($"the setting \"{other}\" is not one of grass, dusk, glacier, ice, volcano, summit."),
         };
         var area = new WorldArea(Vector2.Zero, new Vector2(map.Width, map.Height));
         return new LoadedLevel(sceneName, area, setting, map.Background, map.Properties.String(MusicProperty, place), []);

@@ -27,7 +27,7 @@ public sealed class ReviveGrace : Component
         until = Time.Time + Seconds;
         if (Get<Sprite>() is { } sprite)
         {
-            RunSequence(Blink(sprite, Runtime.Resources.Find<Material>("Blink")));
+            RunSequence(Blink(sprite, Runtime.Resources.Find<Material>(MaterialNames.Blink)));
         }
     }
 

@@ -3,6 +3,7 @@ using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
 using Jetpack.Game.Hud;
 using Jetpack.Game.Levels;
+using Jetpack.Game.Records;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
@@ -17,7 +18,7 @@ namespace Jetpack.Game.Scenes;
 /// </summary>
 public static class LevelScene
 {
-    /// <summary>Builds the level of <paramref name="mapFile"/> (a path under content/) into the scene.</summary>
+    /// <summary>Builds the level of <paramref name="mapFile"/> (a path under content/, or a full path) into the scene.</summary>
     public static void Build(Scene scene, string mapFile)
     {
         var assets = scene.Runtime.Shared.Get<GameAssets>();
@@ -34,6 +35,7 @@ public static class LevelScene
 
         var player = scene.FindByTag(Tags.Player)
             ?? throw new LevelFormatException(mapPath, "", $"no object of class '{PlayerTemplate.Name}' is placed; a level needs one.");
+        scene.Add(new SceneObject(LevelClock.ObjectName)).Add(new LevelClock { Player = player });
         var camera = CameraTemplate.Build(assets, look);
         camera.LocalPosition = player.Position;
         camera.GetInTree<Camera>()!.Limits = level.Area;

@@ -7,7 +7,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Audio;
 
-[Collection(GameWorld.Serial)]
 public class ClickSoundTests
 {
     /// <summary>The menus, a real level with its HUD, pause and end screens, and the ending: every button there clicks.</summary>
@@ -18,7 +17,6 @@ public class ClickSoundTests
     [InlineData(SceneNames.Ending)]
     public void EveryButtonOfTheGameClicks(string sceneName)
     {
-        GameWorld.ForgetClassWideValues();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime);
         host.Start(sceneName);

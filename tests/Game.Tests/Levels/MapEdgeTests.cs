@@ -16,7 +16,6 @@ namespace Jetpack.Game.Tests.Levels;
 /// player below the map's bottom dies. Checked in every shipped level and in a map that has nothing
 /// but the player, so the bounds come from the loader, not from the level's own walls.
 /// </summary>
-[Collection(GameWorld.Serial)]
 public class MapEdgeTests
 {
     private const int FlightFrames = 360;
@@ -123,7 +122,7 @@ public class MapEdgeTests
         var record = host.Runtime.Shared.Get<PlayerProperties>();
         var player = Player(host);
         player.Position = new Vector3(start, 0f);
-        JetPackValue.currentJackValue = 1000f;
+        JetPackValue.Of(host.Runtime).currentJackValue = 1000f;
         host.Tap(Key.J);
         host.Step();
         host.Hold(Key.LeftShift);
@@ -222,7 +221,6 @@ public class MapEdgeTests
 
     private static HeadlessHost StartLevel(int level)
     {
-        GameWorld.ForgetClassWideValues();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime, ContentFolder.Locate());
         host.Start(SceneNames.FirstLevelIndex + level - 1);
@@ -232,7 +230,6 @@ public class MapEdgeTests
 
     private static HeadlessHost StartMap(string path)
     {
-        GameWorld.ForgetClassWideValues();
         var scenes = new SceneList();
         scenes.Add("Map", scene => LevelScene.Build(scene, path));
         var host = new HeadlessHost(scenes);

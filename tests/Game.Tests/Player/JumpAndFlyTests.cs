@@ -5,7 +5,6 @@ using Jetpack.Runtime.Input;
 namespace Jetpack.Game.Tests.Player;
 
 /// <summary>How jumping and flying feel: one input path for keys and touch, a roll from a jump into flight, and forgiving jumps.</summary>
-[Collection(GameWorld.Serial)]
 public class JumpAndFlyTests
 {
     /// <summary>The middle of the on-screen "Fly" and "Right" controls on a 1280 x 720 screen.</summary>

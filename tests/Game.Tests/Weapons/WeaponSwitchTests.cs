@@ -5,7 +5,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Weapons;
 
-[Collection(GameWorld.Serial)]
 public class WeaponSwitchTests
 {
     /// <summary>A world with the named pick-ups at the player's feet (picked up while settling).</summary>
