@@ -1,4 +1,5 @@
 using Jetpack.Game.Flow;
+using Jetpack.Game.Records;
 using Jetpack.Runtime;
 
 namespace Jetpack.Game.Enemies;
@@ -14,7 +15,12 @@ public sealed class DragonBoss : Component
     /// <summary>Seconds from the first frame to the load: time for the dragon's fall to be seen.</summary>
     public const float LoadDelay = 3f;
 
-    protected override void OnFirstFrame() => RunSequence(LoadEnd());
+    protected override void OnFirstFrame()
+    {
+        // The level's time stops at the defeat, not at the load.
+        LevelClock.Of(Scene)?.Finish();
+        RunSequence(LoadEnd());
+    }
 
     private IEnumerator<Wait> LoadEnd()
     {

@@ -191,6 +191,11 @@ public static class EndingScene
             screen.lines.Add(line);
         }
 
+        var run = LevelHud.Widget(root, "RunTotal", new Vector2(0f, 0f), new Vector2(340f, 500f), new Vector2(600f, 44f));
+        run.Add(new UiImage { Tint = Backing });
+        var runText = LevelHud.Widget(run, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580f, 36f));
+        root.Add(new RunTotalLine { text = runText.Add(new UiText { FontSize = 28f, Colour = Gold, Alignment = TextAlignment.Centre }), backing = run });
+
         // No layout: the menu fills the screen, so its button and hint are placed from the corners.
         var menu = new SceneObject("Menu");
         menu.SetParent(root, keepWorldPosition: false);

@@ -63,6 +63,7 @@ public static class SheetCatalogue
         HudArt.BuildHeart(),
         HudArt.BuildIcons(),
         HudArt.BuildStar(),
+        HudArt.BuildMedal(),
         ControlsArt.Build(),
         FrameArt.BuildButton(),
         FrameArt.BuildPanel(),
