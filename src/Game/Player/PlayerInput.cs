@@ -28,17 +28,8 @@ public sealed class PlayerInput : Component
     /// <summary>Horizontal request of this frame: 1 run right, -1 run left, 0 stand.</summary>
     public float ForwardBackward { get; private set; }
 
-    /// <summary>Up +1 to down -1 in this frame (see <see cref="GameInput.Vertical"/>); nothing reads it.</summary>
-    public float LeftRight { get; private set; }
-
     /// <summary>Jump/fly request of this frame: 1 jump, 2 fly, 0 nothing.</summary>
     public int Jump { get; private set; }
-
-    /// <summary>True only in the frame the "Action" action went down; nothing reads it.</summary>
-    public bool Action { get; private set; }
-
-    /// <summary>Reserved; stays 0.</summary>
-    public float Fly { get; private set; }
 
     /// <summary>The direction of this frame as a whole number, as the running dust and the hat follow it.</summary>
     public int Direction { get; private set; }
@@ -48,8 +39,6 @@ public sealed class PlayerInput : Component
         Direction = HeldDirection() is var held and not 0 ? held : controller1;
         ForwardBackward = Direction;
         Jump = HeldRequest() is var request and not 0 ? request : controller2;
-        LeftRight = Input.Vertical();
-        Action = Input.WasPressed(GameAction.Action);
     }
 
     /// <summary>Right 1, left -1; both held, the one pressed last.</summary>

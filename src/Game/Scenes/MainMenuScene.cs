@@ -54,6 +54,7 @@ public static class MainMenuScene
         hint.Owner.Add(new BindingLabel { label = hint, format = "ARROWS + {0}, OR THE MOUSE", action = GameAction.Confirm });
         var hintShadow = root.FindChild("HintShadow")!.Get<UiText>()!;
         root.FindChild("HintShadow")!.Add(new BindingLabel { label = hintShadow, format = "ARROWS + {0}, OR THE MOUSE", action = GameAction.Confirm });
+        AddVersion(root);
 
         var panels = root.Add(new PanelSwitch());
         sound.ClickBindings.Add(new Binding(panels, nameof(PanelSwitch.Open)));
@@ -96,6 +97,21 @@ public static class MainMenuScene
             .PositionKey(6f, StarStart)
             .Event(1, nameof(star.On))
             .Event(36, nameof(star.Off));
+
+    /// <summary>The game's version, small in the top-right corner, light over a dark shadow so it reads on the sky as on the sun.</summary>
+    private static void AddVersion(SceneObject root)
+    {
+        const float fontSize = 20f;
+        var corner = new Vector2(1f, 0f);
+        var size = new Vector2(240f, fontSize + 4f);
+        var text = $"v{GameVersion.Text}";
+        var shadow = LevelHud.Widget(root, "VersionShadow", corner, new Vector2(-12f, 14f), size);
+        shadow.Get<RectLayout>()!.Pivot = corner;
+        shadow.Add(new UiText { Text = text, FontSize = fontSize, Colour = MenuWidgets.Shadow, Alignment = TextAlignment.Right });
+        var line = LevelHud.Widget(root, "Version", corner, new Vector2(-14f, 12f), size);
+        line.Get<RectLayout>()!.Pivot = corner;
+        line.Add(new UiText { Text = text, FontSize = fontSize, Colour = MenuWidgets.Ink, Alignment = TextAlignment.Right });
+    }
 
     /// <summary>The other games' buttons under their caption, bottom-right: those whose address is set, the caption when any is.</summary>
     private static void OtherGames(GameAssets assets, SceneObject root, MainMenu menu, GameRuntime runtime)
