@@ -1,18 +1,15 @@
 using System.Text.Json.Nodes;
 using Jetpack.Desktop.Platform;
 using Jetpack.Game.Flow;
+using Jetpack.Game.Records;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Storage;
 
 namespace Jetpack.Desktop.Tests;
 
-[Collection(KeptOptionsTests.MotionComfortUsers)]
 public sealed class KeptOptionsTests : IDisposable
 {
-    /// <summary>The screen-shake switch is one value for the whole process.</summary>
-    public const string MotionComfortUsers = "Motion comfort";
-
     private readonly TemporaryFolder folder = new();
     private readonly List<string> lines = [];
     private readonly RuntimeLog log = new();
@@ -20,16 +17,11 @@ public sealed class KeptOptionsTests : IDisposable
     public KeptOptionsTests()
     {
         log.LineWritten += lines.Add;
-        MotionComfort.ScreenShake = true;
     }
 
     private string SettingsFile => folder.File("desktop.json");
 
-    public void Dispose()
-    {
-        MotionComfort.ScreenShake = true;
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     private static GameRuntime Runtime() => new(new SceneList(), StoredSettings.InMemory());
 
@@ -40,16 +32,18 @@ public sealed class KeptOptionsTests : IDisposable
         var first = Runtime();
         first.Audio.Mixer.SetLevel(AudioMixer.DefaultMasterParameter, -12.6f);
         first.Audio.Mixer.SetLevel(AudioMixer.DefaultMusicParameter, -80f);
-        MotionComfort.ScreenShake = false;
+        MotionComfort.Of(first).ScreenShake = false;
+        PlayOptions.Of(first).Timer = true;
+        PlayOptions.Of(first).Ghost = false;
         KeptOptions.Save(SettingsFile, first, log);
 
-        MotionComfort.ScreenShake = true;
         var next = Runtime();
         KeptOptions.Apply(SettingsFile, next, log);
         Assert.Equal(-12.6f, next.Audio.Mixer.LevelOf(AudioGroup.Master), 3);
         Assert.Equal(-80f, next.Audio.Mixer.LevelOf(AudioGroup.Music));
         Assert.Equal(0f, next.Audio.Mixer.LevelOf(AudioGroup.Effects));
-        Assert.False(MotionComfort.ScreenShake);
+        Assert.False(MotionComfort.Of(next).ScreenShake);
+        Assert.Equal((true, false), (PlayOptions.Of(next).Timer, PlayOptions.Of(next).Ghost));
 
         var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
         Assert.Equal(DesktopSettings.DefaultValues, settings.Values);
@@ -70,7 +64,7 @@ public sealed class KeptOptionsTests : IDisposable
         KeptOptions.Apply(SettingsFile, runtime, log);
 
         Assert.Equal(master, runtime.Audio.Mixer.LevelOf(AudioGroup.Master));
-        Assert.True(MotionComfort.ScreenShake);
+        Assert.True(MotionComfort.Of(runtime).ScreenShake);
         if (warning is null)
         {
             Assert.Empty(lines);

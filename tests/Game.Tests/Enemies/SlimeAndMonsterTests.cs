@@ -7,7 +7,6 @@ using Jetpack.Runtime.Drawing;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class SlimeAndMonsterTests
 {
     private static readonly Vector2 Away = new(10f, 0f);
@@ -47,7 +46,7 @@ public class SlimeAndMonsterTests
         Assert.Equal(0, OwnHealth(enemy));
 
         var gone = world.StepUntil(() => !enemy.Exists, 60);
-        Assert.InRange((gone + 1) / 60f, EnemySliz.DestroySeconds - 0.02f, EnemySliz.DestroySeconds + 0.02f);
+        Assert.InRange((gone + 1) / 60f, EnemyDeath.DestroySeconds - 0.02f, EnemyDeath.DestroySeconds + 0.02f);
     }
 
     [Fact]
