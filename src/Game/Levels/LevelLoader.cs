@@ -2,6 +2,7 @@ using System.Numerics;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Drawing;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -73,7 +74,7 @@ public static class LevelLoader
             null or "grass" => LevelSetting.Grass,
             "ice" => LevelSetting.Ice,
             "volcano" => LevelSetting.Volcano,
-            var other => throw place.Fail($"the setting \"{other}\" is not one of grass, ice, volcano."),
+            var other => throw place.Fail($"the setting \"{PrintableText.Excerpt(other)}\" is not one of grass, ice, volcano."),
         };
         var area = new WorldArea(Vector2.Zero, new Vector2(map.Width, map.Height));
         return new LoadedLevel(sceneName, area, setting, map.Background, map.Properties.String(MusicProperty, place), []);
