@@ -37,7 +37,7 @@ public class ProjectileBench
         host = new HeadlessHost(scenes);
         GameSetup.Install(host.Runtime);
         host.Start(0);
-        bullet = host.Scene.FindByTag(Tags.Player)!.Get<PlayerController>()!.weapons[1].Get<Pistol>()!.ammo!;
+        bullet = host.Scene.FindByTag(Tags.Player)!.Get<WeaponInventory>()!.weapons[1].Get<Pistol>()!.ammo!;
         for (var frame = 0; frame < 120; frame++)
         {
             Frame();

@@ -1,5 +1,6 @@
 using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
+using Jetpack.Game.Records;
 using Jetpack.Runtime;
 
 namespace Jetpack.Game;
@@ -16,8 +17,9 @@ public static class GameReport
         var report = new Dictionary<string, object?>(StringComparer.Ordinal)
         {
             ["progress"] = runtime.Settings.ReadNumber(LevelController.ProgressKey),
-            ["fuel"] = Math.Round(JetPackValue.currentJackValue, 2),
+            ["fuel"] = Math.Round(JetPackValue.Of(runtime).currentJackValue, 2),
         };
+        AddTimes(report, runtime);
         if (player is not null)
         {
             report["position"] = new[] { Math.Round(player.Position.X, 2), Math.Round(player.Position.Y, 2) };
@@ -37,5 +39,13 @@ public static class GameReport
         }
 
         return report;
+    }
+
+    /// <summary>"levelFrames": this run's time for the level it finished last; "bestFrames": the kept best for that level. Null before a finish.</summary>
+    private static void AddTimes(Dictionary<string, object?> report, GameRuntime runtime)
+    {
+        var last = runtime.Shared.Find<RecordBook>()?.LastFinished;
+        report["levelFrames"] = last?.Frames;
+        report["bestFrames"] = last is { } finished ? RecordBook.Of(runtime).Find(finished.Level)?.BestFrames : null;
     }
 }

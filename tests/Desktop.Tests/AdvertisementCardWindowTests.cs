@@ -4,6 +4,7 @@ using Jetpack.Game.Content;
 namespace Jetpack.Desktop.Tests;
 
 /// <summary>The advertising stand-in's card in a real window, during the level 1 death replay.</summary>
+[Collection(SharedDisplay.Name)]
 public sealed class AdvertisementCardWindowTests : IDisposable
 {
     /// <summary>The replay's first death asks for the "video" placement in this frame of the game.</summary>

@@ -3,6 +3,7 @@ using Jetpack.Desktop.Input;
 namespace Jetpack.Desktop.Tests;
 
 /// <summary>gamecontrollerdb.txt in the data folder: what is taken from it, and what the log says.</summary>
+[Collection(SharedDisplay.Name)]
 public sealed class GamepadMappingTests : IDisposable
 {
     private const string Pad = "030000005e0400008e02000010010000,Xbox 360 Controller,a:b0,b:b1,x:b2,y:b3,back:b6,start:b7,leftx:a0,lefty:a1,dpup:h0.1,lefttrigger:a2,-righty:-a4~,platform:Linux,";

@@ -7,12 +7,8 @@ using Jetpack.Runtime.Storage;
 
 namespace Jetpack.Desktop.Tests;
 
-[Collection(KeptOptionsTests.MotionComfortUsers)]
 public sealed class KeptOptionsTests : IDisposable
 {
-    /// <summary>The screen-shake switch is one value for the whole process.</summary>
-    public const string MotionComfortUsers = "Motion comfort";
-
     private readonly TemporaryFolder folder = new();
     private readonly List<string> lines = [];
     private readonly RuntimeLog log = new();
@@ -20,16 +16,11 @@ public sealed class KeptOptionsTests : IDisposable
     public KeptOptionsTests()
     {
         log.LineWritten += lines.Add;
-        MotionComfort.ScreenShake = true;
     }
 
     private string SettingsFile => folder.File("desktop.json");
 
-    public void Dispose()
-    {
-        MotionComfort.ScreenShake = true;
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     private static GameRuntime Runtime() => new(new SceneList(), StoredSettings.InMemory());
 
@@ -40,16 +31,15 @@ public sealed class KeptOptionsTests : IDisposable
         var first = Runtime();
         first.Audio.Mixer.SetLevel(AudioMixer.DefaultMasterParameter, -12.6f);
         first.Audio.Mixer.SetLevel(AudioMixer.DefaultMusicParameter, -80f);
-        MotionComfort.ScreenShake = false;
+        MotionComfort.Of(first).ScreenShake = false;
         KeptOptions.Save(SettingsFile, first, log);
 
-        MotionComfort.ScreenShake = true;
         var next = Runtime();
         KeptOptions.Apply(SettingsFile, next, log);
         Assert.Equal(-12.6f, next.Audio.Mixer.LevelOf(AudioGroup.Master), 3);
         Assert.Equal(-80f, next.Audio.Mixer.LevelOf(AudioGroup.Music));
         Assert.Equal(0f, next.Audio.Mixer.LevelOf(AudioGroup.Effects));
-        Assert.False(MotionComfort.ScreenShake);
+        Assert.False(MotionComfort.Of(next).ScreenShake);
 
         var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
         Assert.Equal(DesktopSettings.DefaultValues, settings.Values);
@@ -70,7 +60,7 @@ public sealed class KeptOptionsTests : IDisposable
         KeptOptions.Apply(SettingsFile, runtime, log);
 
         Assert.Equal(master, runtime.Audio.Mixer.LevelOf(AudioGroup.Master));
-        Assert.True(MotionComfort.ScreenShake);
+        Assert.True(MotionComfort.Of(runtime).ScreenShake);
         if (warning is null)
         {
             Assert.Empty(lines);

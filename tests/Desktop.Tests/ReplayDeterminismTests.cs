@@ -7,7 +7,7 @@ namespace Jetpack.Desktop.Tests;
 
 /// <summary>
 /// Every committed replay ends in the same state however often it runs: the whole report, its state
-/// hash included, is the same three times. A replay starts in the scene its name begins with
+/// hash included, is the same in three runs side by side. A replay starts in the scene its name begins with
 /// (level1-death.txt in Level1), or on the title screen like the game (menu-to-level1.txt), and
 /// ends where the program ends a script, 2 s after its last command.
 /// </summary>
@@ -32,9 +32,11 @@ public sealed class ReplayDeterminismTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Replays))]
-    public void AReplayEndsWithTheSameReportAndStateHashEveryTime(string replay)
+    public async Task AReplayEndsWithTheSameReportAndStateHashEveryTime(string replay)
     {
-        var reports = Enumerable.Range(0, Runs).Select(run => Play(replay, run)).ToList();
+        // The runs play side by side, each in its own process and data folder: one replay's case is
+        // then as long as one run, and the runs show they do not depend on each other.
+        var reports = await Task.WhenAll(Enumerable.Range(0, Runs).Select(run => Task.Run(() => Play(replay, run))));
 
         Assert.All(reports, report => Assert.Equal(reports[0], report));
         using var first = JsonDocument.Parse(reports[0]);

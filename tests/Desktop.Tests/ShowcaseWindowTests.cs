@@ -10,6 +10,7 @@ namespace Jetpack.Desktop.Tests;
 /// some frames and writing its last frame as a PNG; the pixels are checked where the scene draws.
 /// The window is 1280 x 720, so canvas pixels are window pixels and a world unit is 32 of them.
 /// </summary>
+[Collection(SharedDisplay.Name)]
 public sealed class ShowcaseWindowTests : IDisposable
 {
     private const int Frames = 20;

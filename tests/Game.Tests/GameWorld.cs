@@ -5,6 +5,7 @@ using Jetpack.Game.Flow;
 using Jetpack.Game.Hud;
 using Jetpack.Game.Player;
 using Jetpack.Game.Templates;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Ads;
 using Jetpack.Runtime.Drawing;
@@ -20,18 +21,10 @@ namespace Jetpack.Game.Tests;
 /// </summary>
 internal sealed class GameWorld
 {
-    /// <summary>
-    /// The test collection of every test class that runs a world with the player: the game keeps
-    /// class-wide values (the fuel, the current level controller) that two worlds running at once
-    /// would share.
-    /// </summary>
-    public const string Serial = "Game world";
-
     private static readonly ContentFolder Content = ContentFolder.Locate();
 
     private GameWorld(Action<GameWorld, Scene> furnish)
     {
-        ForgetClassWideValues();
         var scenes = new SceneList();
         scenes.Add("MainMenu", _ => { });
         scenes.Add("menuLevel", _ => { });
@@ -60,6 +53,8 @@ internal sealed class GameWorld
 
     public HeadlessHost Host { get; }
 
+    public GameRuntime Runtime => Host.Runtime;
+
     public Scene Scene => Host.Scene;
 
     public PlayerProperties Record => Host.Runtime.Shared.Get<PlayerProperties>();
@@ -70,6 +65,8 @@ internal sealed class GameWorld
     public SceneObject Player => Scene.Objects.First(o => o.Tag == Tags.Player);
 
     public PlayerController Controller => Player.Get<PlayerController>()!;
+
+    public WeaponInventory Inventory => Player.Get<WeaponInventory>()!;
 
     public RigidBody Body => Player.Get<RigidBody>()!;
 
@@ -150,15 +147,5 @@ internal sealed class GameWorld
     {
         Step(30);
         return this;
-    }
-
-    /// <summary>Each world stands for a fresh run of the game, so values the game keeps per class start over.</summary>
-    internal static void ForgetClassWideValues()
-    {
-        JetPackValue.currentJackValue = 0f;
-        LevelController.instance = null;
-        money.money1 = 0;
-        HealthSystem.ResetClassWideValues();
-        ADS.ResetClassWideValues();
     }
 }

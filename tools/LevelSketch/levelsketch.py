@@ -9,7 +9,7 @@ sketch only says where ground is. Decoration is scattered on the ground's top fr
 seed: the same sketch always gives the same map.
 
 Sketch format (a line starting with # is a comment):
-    setting: grass | ice | volcano
+    setting: grass | dusk | glacier | ice | volcano | summit
     music: MusicGrass                  (optional)
     background: #78beeb
     crystals: 10                       (what the exit asks for)
@@ -33,14 +33,19 @@ import random
 import re
 import sys
 
-PREFIX = {"grass": "grass", "ice": "ice", "volcano": "ash"}
-SPIKES = {"grass": "spikes", "ice": "ice_spikes", "volcano": "ash_spikes"}
-LIQUID = {"grass": "water", "ice": "water", "volcano": "lava"}
+PREFIX = {"grass": "grass", "dusk": "dusk", "glacier": "snow", "ice": "ice", "volcano": "ash", "summit": "summit"}
+SPIKES = {"grass": "spikes", "dusk": "spikes", "glacier": "ice_spikes", "ice": "ice_spikes", "volcano": "ash_spikes", "summit": "ash_spikes"}
+LIQUID = {"grass": "water", "dusk": "water", "glacier": "water", "ice": "water", "volcano": "lava", "summit": "lava"}
 DECOR = {
     "grass": ["bush", "flower_red", "flower_yellow", "mushroom", "rock", "bush", "flower_yellow"],
+    "dusk": ["fern", "mushroom", "fern", "lantern", "rock", "bush", "fern"],
+    "glacier": ["snow_pine", "snow_rock", "snow_pile", "snow_pine", "frost_crystals"],
     "ice": ["snow_pile", "ice_rock", "frost_crystals", "snow_pile", "torch_blue"],
     "volcano": ["ash_rock", "bones", "embers", "torch", "ash_rock"],
+    "summit": ["dead_tree", "cairn", "bones", "ash_rock", "dead_tree", "torch"],
 }
+# Where icicles hang under ceilings.
+ICICLES = ("glacier", "ice")
 TILE_NAMES = [
     "top_left", "top", "top_right", "left", "fill", "right", "bottom_left", "bottom", "bottom_right",
     "inner_left", "inner_right", "fill_stone", "platform_left", "platform", "platform_right", "wall",
@@ -162,7 +167,7 @@ def main(sketch_path, map_path, tileset_path="content/levels/tiles.tsj"):
                 layers["Back"][at] = ids[rng.choice(DECOR[setting])]
             elif ch == "." and setting == "grass" and r + 1 < height and grid[r + 1][c] == "#" and rng.random() < 0.12:
                 layers["Front"][at] = ids["grass_tuft"]
-            elif ch == "." and setting == "ice" and r > 0 and grid[r - 1][c] == "#" and rng.random() < 0.3:
+            elif ch == "." and setting in ICICLES and r > 0 and grid[r - 1][c] == "#" and rng.random() < 0.3:
                 layers["Back"][at] = ids["icicles"]
 
     pattern = re.compile(r"^(\S+)\s+(\S+)\s+(at|box)\s+([-\d.\s]+?)\s*(\{.*\})?$")

@@ -5,21 +5,20 @@ using Raylib_cs;
 namespace Jetpack.Desktop.Drawing;
 
 /// <summary>
-/// Draws a frame's draw list into the window: the world items into the world picture, the screen
-/// items into the canvas picture (when they changed), then both into the window in one pass.
+/// Draws a frame's draw list straight into the window in one pass: the world items through the
+/// camera, each sprite scaled by the view's factor with nearest filtering and its edges on whole
+/// window pixels, then the screen items over them at the canvas's scale.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private readonly WorldPicture world;
-    private readonly CanvasPicture canvas;
-    private readonly FrameCompositor compositor = new();
+    private readonly RasterFlush flush = new();
+    private readonly ItemDrawer drawer;
+    private readonly WorldItems world;
 
     public FrameRenderer(TextureCache textures)
     {
-        var flush = new RasterFlush();
-        var drawer = new ItemDrawer(textures, flush);
-        world = new WorldPicture(drawer, flush);
-        canvas = new CanvasPicture(drawer, flush);
+        drawer = new ItemDrawer(textures, flush);
+        world = new WorldItems(drawer);
     }
 
     /// <summary>
@@ -30,19 +29,25 @@ internal sealed class FrameRenderer : IDisposable
     {
         // Flat 2D drawing: the fan of a radial fill may wind either way.
         Rlgl.DisableBackfaceCulling();
-        world.Render(list, window);
-        canvas.Update(list, window, canvasScale);
-
-        // The compositor works in framebuffer pixels, more than screen pixels on a high-DPI display.
-        var dpi = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) / window;
-        var placed = world.PlacedIn(window);
-        compositor.Draw(world.Texture, placed with { Origin = placed.Origin * dpi, Scale = placed.Scale * dpi.Y }, canvas.Texture, window, window * dpi);
+        var view = WorldView.Of(list, window);
+        Raylib.ClearBackground(ItemDrawer.ToRaylib(view.Background));
+        var firstScreenItem = world.Draw(list, ItemSpace.World(view, ViewLayout.Fit(view.PixelSize, window)));
+        DrawScreenItems(list, firstScreenItem, canvasScale);
+        flush.Now();
     }
 
-    public void Dispose()
+    public void Dispose() => world.Dispose();
+
+    /// <summary>The screen items, in canvas pixels scaled from the window's top-left corner (the mapping the canvas uses for the pointer).</summary>
+    private void DrawScreenItems(DrawList list, int first, float canvasScale)
     {
-        world.Dispose();
-        canvas.Dispose();
-        compositor.Dispose();
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, canvasScale));
+        var items = list.Items;
+        for (var i = first; i < items.Count; i++)
+        {
+            drawer.Draw(items[i], ItemSpace.Canvas);
+        }
+
+        Raylib.EndMode2D();
     }
 }

@@ -9,8 +9,8 @@ namespace Jetpack.Desktop.Drawing;
 /// <summary>
 /// Draws one draw-list item through the window library's batch. Sprites, rectangles and text go out
 /// as textured quads; consecutive quads of the same texture share one draw call, so the game's
-/// sorting keeps sprites of one sheet together. Unrotated items are snapped to whole pixels of the
-/// picture so pixel art is not torn between texels.
+/// sorting keeps sprites of one sheet together. Unrotated items have their edges on whole pixels of the
+/// target so pixel art is not torn between texels and tiles meet without seams at any scale.
 /// </summary>
 internal sealed class ItemDrawer(TextureCache textures, RasterFlush flush)
 {
@@ -69,14 +69,14 @@ internal sealed class ItemDrawer(TextureCache textures, RasterFlush flush)
     }
 
     /// <summary>
-    /// A line as a thin turned rectangle of the white texel, at least one pixel wide: a quad like
+    /// A line as a thin turned rectangle of the white texel, at least one art pixel wide: a quad like
     /// everything else, so lines between sprites and labels do not break the batch.
     /// </summary>
     private static void DrawLine(in DrawItem item, ItemSpace space)
     {
         var start = space.ToPixels(item.Position);
         var along = space.ToPixels(item.End) - start;
-        var width = MathF.Max(1f, item.Width * space.UnitLength);
+        var width = MathF.Max(space.ArtPixel, item.Width * space.UnitLength);
         var degrees = MathF.Atan2(along.Y, along.X) * (180f / MathF.PI);
         Raylib.DrawTexturePro(
             Raylib.GetShapesTexture(),

@@ -19,8 +19,7 @@ internal static class OverviewPicture
         }
 
         textures.Prepare(runtime.DrawList, runtime.Textures);
-        var flush = new RasterFlush();
-        using var picture = new WorldPicture(new ItemDrawer(textures, flush), flush);
+        using var picture = new WorldPicture(textures);
         picture.Render(runtime.DrawList, size);
 
         // Render targets hold their rows bottom first.

@@ -16,13 +16,15 @@ internal readonly record struct PlacedRect(Rectangle Destination, Vector2 Origin
         var size = space.SizeInPixels(item.Size);
         var origin = space.PivotInPixels(item.Pivot, size);
         var pivot = space.ToPixels(item.Position);
-        if (item.Rotation == 0f)
+        if (item.Rotation != 0f)
         {
-            var corner = pivot - origin;
-            pivot = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)) + origin;
+            return new PlacedRect(new Rectangle(pivot.X, pivot.Y, size.X, size.Y), origin, -item.Rotation);
         }
 
-        return new PlacedRect(new Rectangle(pivot.X, pivot.Y, size.X, size.Y), origin, -item.Rotation);
+        // Both edges on whole pixels: two items that meet in the world meet in the picture, whatever the scale.
+        var corner = Round(pivot - origin);
+        var far = Round(pivot - origin + size);
+        return new PlacedRect(new Rectangle(corner.X, corner.Y, far.X - corner.X, far.Y - corner.Y), Vector2.Zero, 0f);
     }
 
     /// <summary>
@@ -36,4 +38,6 @@ internal readonly record struct PlacedRect(Rectangle Destination, Vector2 Origin
         var (sin, cos) = MathF.SinCos(radians);
         return new Vector2(Destination.X + (local.X * cos) - (local.Y * sin), Destination.Y + (local.X * sin) + (local.Y * cos));
     }
+
+    private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
 }

@@ -5,80 +5,46 @@ using Raylib_cs;
 namespace Jetpack.Desktop.Drawing;
 
 /// <summary>
-/// The world items, in list order, drawn into a small picture of the camera's view at 16 pixels a
-/// world unit; <see cref="FrameCompositor"/> scales it up with nearest filtering to fill the window
-/// (whole picture pixels, so at most a sliver of black bar), keeping pixel art crisp at any size.
+/// The world items drawn into an off-screen picture of the camera's view at one pixel per art pixel
+/// (16 a world unit): the level overview, written to a file, not a frame of the game.
 /// </summary>
-internal sealed class WorldPicture(ItemDrawer drawer, RasterFlush flush) : IDisposable
+internal sealed class WorldPicture : IDisposable
 {
-    // The window library's own shader also multiplies by a material colour the 2D drawing never sets;
-    // without it a software OpenGL shades the world a little faster (a few tenths of a millisecond a frame).
-    private const string TintedPictureShader = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = texture(texture0, fragTexCoord) * fragColor;
-        }
-        """;
-
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(null, TintedPictureShader);
+    private readonly RasterFlush flush = new();
+    private readonly WorldItems world;
     private RenderTexture2D picture;
-    private Vector2 size;
+    private bool loaded;
+
+    public WorldPicture(TextureCache textures) => world = new WorldItems(new ItemDrawer(textures, flush));
 
     public Texture2D Texture => picture.Texture;
 
-    /// <summary>Where the picture lies in a window of that size, in window pixels.</summary>
-    public ViewLayout PlacedIn(Vector2 window) => ViewLayout.Fit(size, window);
-
-    /// <summary>Draws the frame's world items into the picture, resizing it to the view first when needed.</summary>
+    /// <summary>Draws the list's world items into a picture of the view a window of <paramref name="window"/> would show.</summary>
     public void Render(DrawList list, Vector2 window)
     {
         var view = WorldView.Of(list, window);
-        EnsureSize(view.PixelSize);
+        Unload();
+        picture = Raylib.LoadRenderTexture((int)view.PixelSize.X, (int)view.PixelSize.Y);
+        loaded = true;
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(ItemDrawer.ToRaylib(view.Background));
-        Raylib.BeginShaderMode(shader);
-        var space = ItemSpace.World(view);
-        var items = list.Items;
-        for (var i = 0; i < items.Count && items[i].Space == DrawSpace.World; i++)
-        {
-            drawer.Draw(items[i], space);
-        }
-
-        Raylib.EndShaderMode();
+        world.Draw(list, ItemSpace.World(view, new ViewLayout(Vector2.Zero, 1f, view.PixelSize)));
         Raylib.EndTextureMode();
         flush.Now();
     }
 
     public void Dispose()
     {
-        Raylib.UnloadShader(shader);
-        UnloadPicture();
+        world.Dispose();
+        Unload();
     }
 
-    private void UnloadPicture()
+    private void Unload()
     {
-        if (size != Vector2.Zero)
+        if (loaded)
         {
             Raylib.UnloadRenderTexture(picture);
-            size = Vector2.Zero;
+            loaded = false;
         }
-    }
-
-    private void EnsureSize(Vector2 wanted)
-    {
-        if (wanted == size)
-        {
-            return;
-        }
-
-        UnloadPicture();
-        picture = Raylib.LoadRenderTexture((int)wanted.X, (int)wanted.Y);
-        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Point);
-        size = wanted;
     }
 }

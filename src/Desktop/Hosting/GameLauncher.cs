@@ -130,6 +130,7 @@ internal static class GameLauncher
         var runtime = new GameRuntime(plan.Scenes, new StoredSettings(data.StoredSettingsFile, log), input, log);
         runtime.Host.Values = settings.Values;
         runtime.Host.ContentFolder = plan.Content?.Root;
+        runtime.Host.RecordsFile = data.RecordsFile;
         GameSetup.Install(runtime, plan.Content);
         KeptOptions.Apply(data.DesktopSettingsFile, runtime, log);
         if (plan.Script is null)

@@ -33,6 +33,9 @@ internal sealed class DataFolder
 
     public string? LogFile => InFolder("jetpack.log");
 
+    /// <summary>The game's records: level times, crystals and the ghosts of the best runs.</summary>
+    public string? RecordsFile => InFolder("records.json");
+
     /// <summary>SDL-style gamepad mappings, loaded when present.</summary>
     public string? GamepadMappingsFile => InFolder("gamecontrollerdb.txt");
 

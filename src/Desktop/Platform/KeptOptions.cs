@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Jetpack.Game.Flow;
+using Jetpack.Game.Records;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Storage;
@@ -12,7 +13,7 @@ namespace Jetpack.Desktop.Platform;
 /// <summary>
 /// What the desktop player chose in the settings panel, kept in desktop.json between runs beside the
 /// values and keys: <c>"sound"</c>, the mixer's three levels in decibels by their exposed names
-/// (-80 to 0), and <c>"screenShake"</c>. Read once before the first scene, written at the end of a
+/// (-80 to 0), <c>"screenShake"</c>, and the run timer and ghost options <c>"timer"</c> and <c>"ghost"</c>. Read once before the first scene, written at the end of a
 /// run; the rest of the file is left as it is. The game's own stored settings still hold only its
 /// progress.
 /// </summary>
@@ -20,6 +21,8 @@ internal static class KeptOptions
 {
     private const string SoundProperty = "sound";
     private const string ScreenShakeProperty = "screenShake";
+    private const string TimerProperty = "timer";
+    private const string GhostProperty = "ghost";
 
     private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly JsonWriterOptions WriteOptions = new() { Indented = true };
@@ -41,19 +44,11 @@ internal static class KeptOptions
             }
         }
 
-        if (file[ScreenShakeProperty] is not { } shake)
-        {
-            return;
-        }
-
-        if (shake is JsonValue flag && flag.TryGetValue<bool>(out var on))
-        {
-            MotionComfort.ScreenShake = on;
-        }
-        else
-        {
-            log.Warn($"Desktop settings: \"{ScreenShakeProperty}\" is true or false; it stays {(MotionComfort.ScreenShake ? "true" : "false")}.");
-        }
+        var comfort = MotionComfort.Of(runtime);
+        ApplySwitch(file, ScreenShakeProperty, comfort.ScreenShake, on => comfort.ScreenShake = on, log);
+        var options = PlayOptions.Of(runtime);
+        ApplySwitch(file, TimerProperty, options.Timer, on => options.Timer = on, log);
+        ApplySwitch(file, GhostProperty, options.Ghost, on => options.Ghost = on, log);
     }
 
     /// <summary>Writes the mixer's levels and the screen-shake switch into the file, keeping its other entries.</summary>
@@ -80,7 +75,10 @@ internal static class KeptOptions
         }
 
         file[SoundProperty] = sound;
-        file[ScreenShakeProperty] = MotionComfort.ScreenShake;
+        file[ScreenShakeProperty] = MotionComfort.Of(runtime).ScreenShake;
+        var options = PlayOptions.Of(runtime);
+        file[TimerProperty] = options.Timer;
+        file[GhostProperty] = options.Ghost;
         try
         {
             FileReplacer.Replace(path, stream =>
@@ -92,6 +90,23 @@ internal static class KeptOptions
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warn($"The sound levels and the screen-shake switch could not be kept in {path} ({e.Message}).");
+        }
+    }
+
+    private static void ApplySwitch(JsonObject file, string property, bool current, Action<bool> set, RuntimeLog log)
+    {
+        if (file[property] is not { } value)
+        {
+            return;
+        }
+
+        if (value is JsonValue flag && flag.TryGetValue<bool>(out var on))
+        {
+            set(on);
+        }
+        else
+        {
+            log.Warn($"Desktop settings: \"{property}\" is true or false; it stays {(current ? "true" : "false")}.");
         }
     }
 

@@ -24,19 +24,27 @@ public sealed class ADS : Component
     /// <summary>Counted plays at which the full-screen placement is asked for.</summary>
     public const int PlaysPerAdvertisement = 4;
 
-    /// <summary>The play counter: counts level starts, shared by every instance, lasts across scene loads, never stored.</summary>
-    public static int advCount;
+    /// <summary>The advertising triggers' class-wide values, one set per run: they survive scene loads and are never stored.</summary>
+    public sealed class RunValues
+    {
+        /// <summary>The play counter: counts level starts, shared by every instance.</summary>
+        public int advCount;
+
+        /// <summary>The host's service as the latest first frame found it; the class-wide requests go to it.</summary>
+        internal IAdvertisingService? service;
+    }
 
     /// <summary>The counter as it was at this component's first frame.</summary>
     public int proverka;
 
-    /// <summary>The host's service as the latest first frame found it; the class-wide requests go to it.</summary>
-    private static IAdvertisingService? service;
+    /// <summary>The counter and the service of the run <paramref name="runtime"/> plays.</summary>
+    public static RunValues Of(GameRuntime runtime) => runtime.Shared.GetOrAdd<RunValues>();
 
     protected override void OnFirstFrame()
     {
-        proverka = advCount;
-        service = Runtime.Host.Advertising;
+        var run = Of(Runtime);
+        proverka = run.advCount;
+        var service = run.service = Runtime.Host.Advertising;
         if (service?.IsSupported == true)
         {
             service.Initialise(Runtime.Host.Values.GetValueOrDefault(GameIdSetting, ""), testMode: false);
@@ -46,19 +54,20 @@ public sealed class ADS : Component
     protected override void OnFrame()
     {
         // Exactly 4: a counter that jumped past it waits for adsCountPlay to bring it back.
-        if (advCount == PlaysPerAdvertisement)
+        var run = Of(Runtime);
+        if (run.advCount == PlaysPerAdvertisement)
         {
-            ads();
-            advCount = 0;
+            ads(Runtime);
+            run.advCount = 0;
         }
     }
 
     /// <summary>Shows the full-screen placement if the service is ready; otherwise the request is dropped.</summary>
-    public static void ads() => ShowIfReady(VideoPlacement);
+    public static void ads(GameRuntime runtime) => ShowIfReady(runtime, VideoPlacement);
 
-    public void adsCount() => advCount += 1;
+    public void adsCount() => Of(Runtime).advCount += 1;
 
-    public void adsCountPlay() => advCount = 2;
+    public void adsCountPlay() => Of(Runtime).advCount = 2;
 
     /// <summary>
     /// The continue offer's button: the rewarded placement, only while the game over lasts, so a press
@@ -72,18 +81,11 @@ public sealed class ADS : Component
         }
     }
 
-    public void adsRewardedVideo() => ShowIfReady(RewardedPlacement);
+    public void adsRewardedVideo() => ShowIfReady(Runtime, RewardedPlacement);
 
-    /// <summary>A fresh run of the game: the counter at 0 and no service known yet.</summary>
-    public static void ResetClassWideValues()
+    private static void ShowIfReady(GameRuntime runtime, string placement)
     {
-        advCount = 0;
-        service = null;
-    }
-
-    private static void ShowIfReady(string placement)
-    {
-        if (service?.IsReady == true)
+        if (Of(runtime).service is { IsReady: true } service)
         {
             service.Show(placement);
         }

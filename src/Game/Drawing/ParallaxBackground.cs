@@ -7,7 +7,9 @@ namespace Jetpack.Game.Drawing;
 /// <summary>
 /// The sky behind a level: two picture layers that fill the view's height, repeat sideways and
 /// slide slower than the camera (the far one slowest), so the world seems deep. It sits on the
-/// camera; the draw orders keep it behind everything else.
+/// camera; the draw orders keep it behind everything else. The sun or moon is not part of the
+/// repeating layers: it hangs once in the view, as far away as anything gets, so no
+/// window shape ever shows two of it.
 /// </summary>
 public sealed class ParallaxBackground : Component, IDrawable
 {
@@ -16,6 +18,12 @@ public sealed class ParallaxBackground : Component, IDrawable
 
     public SpriteFrame Far { get; set; }
     public SpriteFrame Near { get; set; }
+
+    /// <summary>The sun or the moon, drawn once over the far layer; empty for a sky without one.</summary>
+    public SpriteFrame SkyBody { get; set; }
+
+    /// <summary>Where the sky body's middle hangs in the view: fractions of its width from the left and of its height from the top.</summary>
+    public Vector2 SkyBodyPlace { get; set; } = new(0.22f, 0.22f);
 
     /// <summary>How much of the camera's travel each layer follows: 1 would stand still on screen.</summary>
     public float FarFollow { get; set; } = 0.85f;
@@ -33,7 +41,34 @@ public sealed class ParallaxBackground : Component, IDrawable
         var centre = camera?.Centre ?? new Vector2(Owner.Position.X, Owner.Position.Y);
         var halfSize = camera?.HalfSize ?? new Vector2(Camera.DefaultHalfHeight * Camera.DefaultAspectRatio, Camera.DefaultHalfHeight);
         AddLayer(list, Far, FarFollow, centre, halfSize, FarOrder);
+        AddSkyBody(list, centre, halfSize);
         AddLayer(list, Near, NearFollow, centre, halfSize, NearOrder);
+    }
+
+    private void AddSkyBody(DrawList list, Vector2 centre, Vector2 halfSize)
+    {
+        if (SkyBody.IsEmpty || Far.IsEmpty)
+        {
+            return;
+        }
+
+        // The same scale as the far layer's pixels, which fill the view's height.
+        var viewHeight = halfSize.Y * 2f;
+        var scale = viewHeight / Far.Region.Height;
+        var size = new Vector2(SkyBody.Region.Width, SkyBody.Region.Height) * scale;
+        var middle = new Vector2(centre.X - halfSize.X + (SkyBodyPlace.X * halfSize.X * 2f), centre.Y + halfSize.Y - (SkyBodyPlace.Y * viewHeight));
+        list.Add(new DrawItem
+        {
+            Kind = DrawKind.Sprite,
+            Space = DrawSpace.World,
+            Order = FarOrder,
+            TextureId = SkyBody.Texture!.Id,
+            Source = SkyBody.Region,
+            Position = middle - (size / 2f),
+            Size = size,
+            Pivot = Vector2.Zero,
+            Tint = Color.White,
+        });
     }
 
     private void AddLayer(DrawList list, SpriteFrame frame, float follow, Vector2 centre, Vector2 halfSize, int order)

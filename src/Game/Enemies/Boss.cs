@@ -128,7 +128,7 @@ public sealed class Boss : Component
     /// <summary>Starts the camera's shake, unless the player has switched screen shakes off.</summary>
     public void CameraTryska()
     {
-        if (MotionComfort.ScreenShake)
+        if (MotionComfort.Of(Runtime).ScreenShake)
         {
             playercamera?.SetFlag(ShakeFlag, true);
         }

@@ -1,4 +1,5 @@
 using Jetpack.Game.Flow;
+using Jetpack.Game.Records;
 using Jetpack.Runtime;
 
 namespace Jetpack.Game.Enemies;
@@ -14,14 +15,19 @@ public sealed class DragonBoss : Component
     /// <summary>Seconds from the first frame to the load: time for the dragon's fall to be seen.</summary>
     public const float LoadDelay = 3f;
 
-    protected override void OnFirstFrame() => RunSequence(LoadEnd());
+    protected override void OnFirstFrame()
+    {
+        // The level's time stops at the defeat, not at the load.
+        LevelClock.Of(Scene)?.Finish();
+        RunSequence(LoadEnd());
+    }
 
     private IEnumerator<Wait> LoadEnd()
     {
         yield return Wait.ForSeconds(LoadDelay);
 
         // The dragon is the last level's exit: its defeat is what finishes the game.
-        LevelController.instance?.isEndGame();
+        LevelController.Of(Runtime).instance?.isEndGame();
         Runtime.LoadScene(SceneNames.EndingIndex);
     }
 }

@@ -17,7 +17,7 @@ public sealed class JetMoney : Component
             return;
         }
 
-        JetPackValue.currentJackValue += Cena;
+        JetPackValue.Of(Runtime).currentJackValue += Cena;
         var fuel = other.Owner.Get<JetPackValue>();
         if (fuel is not null)
         {

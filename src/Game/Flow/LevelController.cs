@@ -11,19 +11,27 @@ public sealed class LevelController : Component
 {
     public const string ProgressKey = "LevelComplete";
 
-    /// <summary>The current level's controller; each level's controller takes over at its first frame.</summary>
-    public static LevelController? instance;
+    /// <summary>The level controller's class-wide value, one per run: it survives scene loads.</summary>
+    public sealed class RunValues
+    {
+        /// <summary>The current level's controller; each level's controller takes over at its first frame.</summary>
+        public LevelController? instance;
+    }
 
     private int sceneIndex;
 
     /// <summary>"LevelComplete" as stored when the level started.</summary>
     private int levelCoplete;
 
+    /// <summary>The current level's controller of the run <paramref name="runtime"/> plays.</summary>
+    public static RunValues Of(GameRuntime runtime) => runtime.Shared.GetOrAdd<RunValues>();
+
     protected override void OnFirstFrame()
     {
-        if (instance is null || !instance.Owner.Exists)
+        var run = Of(Runtime);
+        if (run.instance is null || !run.instance.Owner.Exists)
         {
-            instance = this;
+            run.instance = this;
         }
 
         sceneIndex = Scene.BuildIndex;

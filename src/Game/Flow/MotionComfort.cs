@@ -1,3 +1,5 @@
+using Jetpack.Runtime;
+
 namespace Jetpack.Game.Flow;
 
 /// <summary>
@@ -5,7 +7,10 @@ namespace Jetpack.Game.Flow;
 /// shakes (the ice boss's) keep the camera still. The settings panel switches it; the desktop keeps it
 /// in its settings file between runs.
 /// </summary>
-public static class MotionComfort
+public sealed class MotionComfort
 {
-    public static bool ScreenShake { get; set; } = true;
+    public bool ScreenShake { get; set; } = true;
+
+    /// <summary>The choice of the run <paramref name="runtime"/> plays.</summary>
+    public static MotionComfort Of(GameRuntime runtime) => runtime.Shared.GetOrAdd<MotionComfort>();
 }

@@ -6,5 +6,5 @@ namespace Jetpack.Game.Flow;
 /// <summary>A trigger area that records the level as finished when anything at all enters it.</summary>
 public sealed class NextLevel : Component
 {
-    protected override void OnTriggerBegin(Shape other) => LevelController.instance?.isEndGame();
+    protected override void OnTriggerBegin(Shape other) => LevelController.Of(Runtime).instance?.isEndGame();
 }

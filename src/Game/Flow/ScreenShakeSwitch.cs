@@ -10,7 +10,8 @@ public sealed class ScreenShakeSwitch : Component
 
     public void Toggle()
     {
-        MotionComfort.ScreenShake = !MotionComfort.ScreenShake;
+        var comfort = MotionComfort.Of(Runtime);
+        comfort.ScreenShake = !comfort.ScreenShake;
         ShowState();
     }
 
@@ -20,7 +21,7 @@ public sealed class ScreenShakeSwitch : Component
     {
         if (label is not null)
         {
-            label.Text = MotionComfort.ScreenShake ? "SCREEN SHAKE: ON" : "SCREEN SHAKE: OFF";
+            label.Text = MotionComfort.Of(Runtime).ScreenShake ? "SCREEN SHAKE: ON" : "SCREEN SHAKE: OFF";
         }
     }
 }

@@ -16,9 +16,6 @@ public sealed class money : Component
     /// <summary>Crystals added per pick-up.</summary>
     private int Cena;
 
-    /// <summary>Cleared at the first frame; nothing reads it.</summary>
-    public static int money1;
-
     private AudioPlay? audioPlay;
 
     /// <summary>Crystals taken in this level.</summary>
@@ -32,7 +29,6 @@ public sealed class money : Component
     {
         audioPlay = Owner.GetInTree<AudioPlay>();
         Cena = 1;
-        money1 = 0;
     }
 
     protected override void OnTriggerBegin(Shape other)

@@ -37,7 +37,7 @@ public sealed class trig : Component
         if (money is not null && money.Cristall >= index)
         {
             FreezePlayer();
-            LevelController.instance?.isEndGame();
+            LevelController.Of(Runtime).instance?.isEndGame();
             playerProperties.LevelCoplete = true;
         }
         else

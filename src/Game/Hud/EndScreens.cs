@@ -4,6 +4,7 @@ using Jetpack.Game.Audio;
 using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
+using Jetpack.Game.Records;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
 using Jetpack.Runtime.Audio;
@@ -42,7 +43,7 @@ public static class EndScreens
         // The weapon buttons exist by now; they go with the character at a death.
         health.weaponButtonUI = root.FindChild(WeaponHud.BarName);
         AddGameOver(assets, root, record, health, ads);
-        AddLevelComplete(assets, root, record);
+        AddLevelComplete(assets, root, record, LevelClock.Of(player.Scene!));
     }
 
     private static void AddGameOver(GameAssets assets, SceneObject root, PlayerProperties record, HealthSystem health, ADS ads)
@@ -68,25 +69,31 @@ public static class EndScreens
         screen.Add(menu);
     }
 
-    private static void AddLevelComplete(GameAssets assets, SceneObject root, PlayerProperties record)
+    private static void AddLevelComplete(GameAssets assets, SceneObject root, PlayerProperties record, LevelClock? clock)
     {
         var screen = FullArea(root, LevelCompleteName);
         var menu = new GameCompleteOverMenu { SelectLevelMenu = true, speed = RaySpeed, playerProperties = record };
         var (backdrop, rays) = Backdrop(assets, screen);
 
-        var panel = EndPanel(assets, screen, new Vector2(640f, 500f), "LEVEL COMPLETE", "LevelComplete");
+        // Taller than the game-over panel: the time, the best and the medal sit between the title and the stars.
+        var panel = EndPanel(assets, screen, new Vector2(640f, 580f), "LEVEL COMPLETE", "LevelComplete");
+        if (clock is not null)
+        {
+            RecordsHud.AddLevelTimes(assets, panel, clock, -188f, -146f);
+        }
+
         for (var i = 0; i < 3; i++)
         {
-            var star = LevelHud.Widget(panel, "Star" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 84f, -104f - (i == 1 ? 12f : 0f)), new Vector2(72f, 72f));
+            var star = LevelHud.Widget(panel, "Star" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 84f, -76f - (i == 1 ? 12f : 0f)), new Vector2(72f, 72f));
             star.Add(new UiImage { Picture = assets.Frame("star", "full") });
         }
 
-        var next = Button(assets, panel, "Next", "NEXT LEVEL", new Vector2(0f, -4f), new Vector2(360f, 80f), menu, nameof(GameCompleteOverMenu.SelectLevel));
+        var next = Button(assets, panel, "Next", "NEXT LEVEL", new Vector2(0f, 18f), new Vector2(360f, 80f), menu, nameof(GameCompleteOverMenu.SelectLevel));
         var small = new Vector2(176f, 64f);
-        Button(assets, panel, "Restart", "RESTART", new Vector2(-188f, 92f), small, menu, nameof(GameCompleteOverMenu.RestartLevelBtn));
-        Button(assets, panel, "Levels", "LEVELS", new Vector2(0f, 92f), small, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
-        Button(assets, panel, "Home", "HOME", new Vector2(188f, 92f), small, menu, nameof(GameCompleteOverMenu.HomeMenuBtn));
-        var rate = Button(assets, panel, "Rate", "RATE", new Vector2(0f, 172f), new Vector2(200f, 56f), menu, nameof(GameCompleteOverMenu.StarButton));
+        Button(assets, panel, "Restart", "RESTART", new Vector2(-188f, 114f), small, menu, nameof(GameCompleteOverMenu.RestartLevelBtn));
+        Button(assets, panel, "Levels", "LEVELS", new Vector2(0f, 114f), small, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
+        Button(assets, panel, "Home", "HOME", new Vector2(188f, 114f), small, menu, nameof(GameCompleteOverMenu.HomeMenuBtn));
+        var rate = Button(assets, panel, "Rate", "RATE", new Vector2(0f, 194f), new Vector2(200f, 56f), menu, nameof(GameCompleteOverMenu.StarButton));
         var rateIcon = LevelHud.Widget(rate.Owner, "Icon", new Vector2(0f, 0.5f), new Vector2(34f, -3f), new Vector2(36f, 36f));
         rateIcon.Add(new UiImage { Picture = assets.Frame("star", "full") });
         Focus(panel, next, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));

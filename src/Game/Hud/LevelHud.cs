@@ -2,6 +2,7 @@ using System.Numerics;
 using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
+using Jetpack.Game.Records;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.UI;
@@ -46,6 +47,11 @@ public static class LevelHud
         var fuel = Counter(assets, root, "Fuel", "fuel", new Vector2(40f, 96f));
         player.Get<money>()!.Textmoney = crystals;
         player.Get<JetPackValue>()!.jetpacktext = fuel;
+        if (LevelClock.Of(player.Scene!) is { } clock)
+        {
+            RecordsHud.AddTimer(root, clock);
+        }
+
         HeartsHud.AddTo(assets, root, player);
         WeaponHud.Build(assets, root, player);
         EndScreens.AddTo(assets, root, player); // over the play HUD, under the pause HUD: a pause shows above an end screen

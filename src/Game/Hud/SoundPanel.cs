@@ -11,13 +11,13 @@ namespace Jetpack.Game.Hud;
 /// <summary>
 /// The sound and settings panel of the main menu and of the pause: master, music and effects sliders
 /// from -80 to 0 dB with their shown levels, the "Screen shake" switch, the "Fullscreen" switch when
-/// the host has a window to switch, and a close button.
+/// the host has a window to switch, the "Timer" and "Ghost" switches, and a close button.
 /// </summary>
 internal static class SoundPanel
 {
     public const string Name = "SoundPanel";
 
-    private static readonly Vector2 PanelSize = new(680f, 560f);
+    private static readonly Vector2 PanelSize = new(680f, 640f);
     private static readonly Vector2 SwitchSize = new(290f, 60f);
 
     /// <summary>
@@ -51,6 +51,13 @@ internal static class SoundPanel
             var fullscreenSwitch = fullscreen.Owner.Add(new FullscreenSwitch { label = fullscreen.Label });
             fullscreen.ClickBindings.Add(new Binding(fullscreenSwitch, nameof(FullscreenSwitch.Toggle)));
         }
+
+        var timer = MenuWidgets.Button(assets, panel, "TimerOption", new Vector2(0.5f, 0f), new Vector2(-155f, 456f), SwitchSize, "", null, 24f);
+        var timerSwitch = timer.Owner.Add(new TimerSwitch { label = timer.Label });
+        timer.ClickBindings.Add(new Binding(timerSwitch, nameof(TimerSwitch.Toggle)));
+        var ghost = MenuWidgets.Button(assets, panel, "GhostOption", new Vector2(0.5f, 0f), new Vector2(155f, 456f), SwitchSize, "", null, 24f);
+        var ghostSwitch = ghost.Owner.Add(new GhostSwitch { label = ghost.Label });
+        ghost.ClickBindings.Add(new Binding(ghostSwitch, nameof(GhostSwitch.Toggle)));
 
         settings._buttonclose = MenuWidgets.Button(assets, panel, "Close", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(240f, 72f), "CLOSE", close());
         var focus = panel.Add(new FocusGroup { StartFocus = settings._allaudioslider });

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jetpack.Game.Content;
-using Jetpack.Game.Player;
 using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Drawing;
@@ -31,8 +30,8 @@ public static class WeaponHud
     /// <summary>Adds the weapon widgets under <paramref name="root"/> and hooks them to the player's weapons.</summary>
     public static void Build(GameAssets assets, SceneObject root, SceneObject player)
     {
-        var controller = player.Get<PlayerController>()!;
-        var weapons = controller.weapons;
+        var inventory = player.Get<WeaponInventory>()!;
+        var weapons = inventory.weapons;
         var pistol = weapons[1].Get<Pistol>()!;
         var blaster = weapons[2].Get<Blaster>()!;
 
@@ -47,9 +46,9 @@ public static class WeaponHud
         var highlight = LevelHud.Widget(bar, "Highlight", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize + 6f, SlotSize + 6f));
         highlight.Add(new UiImage { Tint = HighlightTint });
         var icons = new SceneObject[3];
-        icons[0] = Slot(assets, bar, controller, 0, slotX[0], default);
-        icons[1] = Slot(assets, bar, controller, 1, slotX[1], assets.Frame("icons", "pistol"));
-        icons[2] = Slot(assets, bar, controller, 2, slotX[2], assets.Frame("icons", "blaster"));
+        icons[0] = Slot(assets, bar, inventory, 0, slotX[0], default);
+        icons[1] = Slot(assets, bar, inventory, 1, slotX[1], assets.Frame("icons", "pistol"));
+        icons[2] = Slot(assets, bar, inventory, 2, slotX[2], assets.Frame("icons", "blaster"));
         icons[1].Switch(false);
         icons[2].Switch(false);
         FoldButtons(assets, root, bar);
@@ -60,13 +59,13 @@ public static class WeaponHud
             PistolPanel(assets, root, pistol),
             BlasterPanel(assets, root, blaster),
         };
-        controller.buttonWeapons = panels;
-        controller.iconWeapons = icons;
+        inventory.buttonWeapons = panels;
+        inventory.iconWeapons = icons;
         bar.Add(new WeaponBar { weapons = weapons, panels = panels, slotX = slotX, highlight = highlight.Get<RectLayout>() });
     }
 
     /// <summary>A slot of the bar: its frame, its key number, and its icon, a button that chooses it.</summary>
-    private static SceneObject Slot(GameAssets assets, SceneObject bar, PlayerController controller, int index, float x, SpriteFrame picture)
+    private static SceneObject Slot(GameAssets assets, SceneObject bar, WeaponInventory inventory, int index, float x, SpriteFrame picture)
     {
         var frame = LevelHud.Widget(bar, $"Slot{index}", new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(SlotSize, SlotSize));
         frame.Add(new UiImage { Tint = SlotTint });
@@ -78,7 +77,7 @@ public static class WeaponHud
 
         var icon = LevelHud.Widget(frame, $"WeaponIcon{index}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize, SlotSize));
         icon.Add(new UiImage { Picture = picture, Tint = picture.IsEmpty ? new Color(0, 0, 0, 0) : Color.White });
-        icon.Add(new UiButton()).ClickBindings.Add(new Binding(controller, nameof(PlayerController.SelectWeapon), index));
+        icon.Add(new UiButton()).ClickBindings.Add(new Binding(inventory, nameof(WeaponInventory.SelectWeapon), index));
 
         var number = LevelHud.Widget(frame, "Key", Vector2.Zero, new Vector2(4f, 2f), new Vector2(20f, 20f));
         number.Get<RectLayout>()!.Pivot = Vector2.Zero;

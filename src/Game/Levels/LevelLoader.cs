@@ -10,6 +10,7 @@ namespace Jetpack.Game.Levels;
 /// Builds a Tiled map into a scene: one object per tile layer (with merged ground and hazard boxes),
 /// and the templates, markers and references of the object layers. Everything is made and checked
 /// outside the scene first, so a broken map adds nothing; its error is a <see cref="LevelFormatException"/>.
+/// Around every map it adds walls on the left, right and top and a fatal strip under it (<see cref="MapEdges"/>).
 /// Call it from the scene's builder: the creation moments then run once the whole level is in place.
 /// </summary>
 public static class LevelLoader
@@ -34,6 +35,7 @@ public static class LevelLoader
             scene.Add(obj);
         }
 
+        scene.Add(MapEdges.Build(map.Width, map.Height));
         return level with { Objects = built };
     }
 
@@ -72,9 +74,12 @@ public static class LevelLoader
         var setting = map.Properties.String(SettingProperty, place) switch
         {
             null or "grass" => LevelSetting.Grass,
+            "dusk" => LevelSetting.Dusk,
+            "glacier" => LevelSetting.Glacier,
             "ice" => LevelSetting.Ice,
             "volcano" => LevelSetting.Volcano,
-            var other => throw place.Fail($"the setting \"{PrintableText.Excerpt(other)}\" is not one of grass, ice, volcano."),
+            "summit" => LevelSetting.Summit,
+            var other => throw place.Fail($"the setting \"{PrintableText.Excerpt(other)}\" is not one of grass, dusk, glacier, ice, volcano, summit."),
         };
         var area = new WorldArea(Vector2.Zero, new Vector2(map.Width, map.Height));
         return new LoadedLevel(sceneName, area, setting, map.Background, map.Properties.String(MusicProperty, place), []);

@@ -11,8 +11,12 @@ public sealed class PortalControl : Component
 {
     public const string CloneName = "Clone";
 
-    /// <summary>The scene's instance, set at its first frame.</summary>
-    public static PortalControl? portalControlInstance;
+    /// <summary>The portal hooks' class-wide value, one per run.</summary>
+    public sealed class RunValues
+    {
+        /// <summary>The scene's instance, set at its first frame; nothing reads it.</summary>
+        public PortalControl? portalControlInstance;
+    }
 
     public SceneObject? bluePortal;
     public SceneObject? redPortal;
@@ -24,6 +28,9 @@ public sealed class PortalControl : Component
 
     private Shape? bluePortalCollider;
     private Shape? redPortalCollider;
+
+    /// <summary>The portal hooks of the run <paramref name="runtime"/> plays.</summary>
+    public static RunValues Of(GameRuntime runtime) => runtime.Shared.GetOrAdd<RunValues>();
 
     /// <summary>"atBlue" or "atRed": a copy of <see cref="clone"/> named "Clone", unturned, at that portal's spawn point.</summary>
     public void CreateClone(string whereToCreate)
@@ -72,7 +79,7 @@ public sealed class PortalControl : Component
 
     protected override void OnFirstFrame()
     {
-        portalControlInstance = this;
+        Of(Runtime).portalControlInstance = this;
         bluePortalCollider = bluePortal?.Get<Shape>();
         redPortalCollider = redPortal?.Get<Shape>();
     }

@@ -45,8 +45,12 @@ public sealed class HealthSystem : Component
     /// <summary>The weapon buttons of the HUD, hidden while dead.</summary>
     public SceneObject? weaponButtonUI;
 
-    /// <summary>An advertisement may be asked for at the next death; re-armed by each revive and level start.</summary>
-    public static bool adstrue;
+    /// <summary>The health display's class-wide value, one per run: it survives scene loads.</summary>
+    public sealed class RunValues
+    {
+        /// <summary>An advertisement may be asked for at the next death; re-armed by each revive and level start.</summary>
+        public bool adstrue;
+    }
 
     /// <summary>The respawn-marker recorder; a revive goes to its newest marker.</summary>
     public SpawnPlayer spawnPlayer = null!;
@@ -54,9 +58,12 @@ public sealed class HealthSystem : Component
     /// <summary>The character's own material, so a death during a hit blink is not revived blinking.</summary>
     private Material? ownMaterial;
 
+    /// <summary>The advertisement flag of the run <paramref name="runtime"/> plays.</summary>
+    public static RunValues Of(GameRuntime runtime) => runtime.Shared.GetOrAdd<RunValues>();
+
     protected override void OnFirstFrame()
     {
-        adstrue = true;
+        Of(Runtime).adstrue = true;
         ownMaterial = player.Get<Sprite>()?.Material;
     }
 
@@ -85,16 +92,14 @@ public sealed class HealthSystem : Component
         }
     }
 
-    /// <summary>A fresh run of the game: no advertisement armed until a level starts.</summary>
-    public static void ResetClassWideValues() => adstrue = false;
-
     /// <summary>Repeats every frame while dead; only the advertisement is asked for once.</summary>
     private void Die()
     {
-        if (adstrue)
+        var run = Of(Runtime);
+        if (run.adstrue)
         {
-            ADS.ads();
-            adstrue = false;
+            ADS.ads(Runtime);
+            run.adstrue = false;
         }
 
         SetCharacterShown(false);
@@ -124,7 +129,7 @@ public sealed class HealthSystem : Component
         playerProperties.GameOver = false;
         playerProperties.heath = ReviveHealth;
         playerProperties.adsHelath = false;
-        adstrue = true;
+        Of(Runtime).adstrue = true;
     }
 
     private void SetCharacterShown(bool shown)

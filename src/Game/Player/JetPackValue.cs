@@ -18,38 +18,51 @@ public sealed class JetPackValue : Component
     public UiText? jetpacktext;
     public PlayerProperties playerProperties = null!;
 
-    /// <summary>The fuel, in fuel units; one value for the whole program, also raised by canisters.</summary>
-    public static float currentJackValue;
 
     private AudioPlay? audioPlay;
+
+    /// <summary>The run's fuel, shared by every fuel counter and raised by canisters.</summary>
+    private RunValues run = null!;
 
     /// <summary>The pick-up sound may play: false while a canister is touched.</summary>
     public bool cantake;
 
+    /// <summary>The fuel counter's class-wide value, one per run: it survives scene loads.</summary>
+    public sealed class RunValues
+    {
+        /// <summary>The fuel, in fuel units.</summary>
+        public float currentJackValue;
+    }
+
+    /// <summary>The fuel of the run <paramref name="runtime"/> plays.</summary>
+    public static RunValues Of(GameRuntime runtime) => runtime.Shared.GetOrAdd<RunValues>();
+
+    protected override void OnCreated() => run = Of(Runtime);
+
     protected override void OnFirstFrame()
     {
-        currentJackValue = playerProperties.jetvalue;
-        Show(currentJackValue.ToString(CultureInfo.InvariantCulture));
+        run.currentJackValue = playerProperties.jetvalue;
+        Show(run.currentJackValue.ToString(CultureInfo.InvariantCulture));
         audioPlay = Owner.GetInTree<AudioPlay>();
         cantake = true;
     }
 
     protected override void OnFrame()
     {
-        jetpacktext?.ShowNumber(currentJackValue, "0.");
-        if (playerProperties.isFlying && currentJackValue > 0f)
+        jetpacktext?.ShowNumber(run.currentJackValue, "0.");
+        if (playerProperties.isFlying && run.currentJackValue > 0f)
         {
-            currentJackValue += Time.FrameTime * -DrainPerSecond;
+            run.currentJackValue += Time.FrameTime * -DrainPerSecond;
         }
 
         // An empty tank is empty whether the last drain overshot below zero or landed exactly on it.
-        if (currentJackValue <= 0f)
+        if (run.currentJackValue <= 0f)
         {
             playerProperties.isHaveFeel = false;
-            currentJackValue = 0f;
+            run.currentJackValue = 0f;
         }
 
-        if (currentJackValue > 0f)
+        if (run.currentJackValue > 0f)
         {
             playerProperties.isHaveFeel = true;
         }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Jetpack.Game.Audio;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
 using Jetpack.Runtime.Drawing;
@@ -11,14 +11,13 @@ namespace Jetpack.Game.Player;
 /// Makes the character move and react: runs by shifting its position, jumps with an upward impulse,
 /// flies with a continuous upward force, turns the sprite and the weapon holder to the facing side,
 /// takes one point per enemy contact with a short blink, loses three points in death zones and rides
-/// moving platforms. Everything other parts need goes through the shared record.
+/// moving platforms. The weapon bar and the weapon boxes are the <see cref="WeaponInventory"/> beside
+/// it. Everything other parts need goes through the shared record.
 /// </summary>
 public sealed class PlayerController : Component
 {
     public const float BlinkSeconds = 0.2f;
 
-    private ObjectTemplate? explosion;
-    private ObjectTemplate? explosion2;
     private ObjectTemplate? DeadParticle;
 
     /// <summary>The weapon holder carried by the character; mirrored on each turn.</summary>
@@ -26,15 +25,6 @@ public sealed class PlayerController : Component
 
     /// <summary>The hat's animation; runs only while the character runs on ground.</summary>
     public StateMachine? hat;
-
-    /// <summary>One weapon object per slot of the weapon bar.</summary>
-    internal SceneObject[] weapons = [];
-
-    /// <summary>One on-screen element per slot, in the order of <see cref="weapons"/>.</summary>
-    internal SceneObject[] buttonWeapons = [];
-
-    /// <summary>One inventory icon per slot; a weapon box shows the icon of its weapon.</summary>
-    internal SceneObject[] iconWeapons = [];
 
     /// <summary>True while the character faces left.</summary>
     public bool whenlook;
@@ -59,8 +49,6 @@ public sealed class PlayerController : Component
     /// <summary>Running-dust effect, active only while running on ground.</summary>
     public SceneObject? particleSystemGround;
 
-    private AudioPlay? audioPlay;
-
     /// <summary>
     /// A jump impulse given but not yet applied by a physics step. A frame with no physics step
     /// still sees the feet on the ground, and a second impulse then would make the jump four times
@@ -70,7 +58,6 @@ public sealed class PlayerController : Component
 
     protected override void OnCreated()
     {
-        audioPlay = Owner.GetInTree<AudioPlay>();
         playerInput = Get<PlayerInput>()!;
         playerproperties.dir = 1;
         spriterenderer = Get<Sprite>();
@@ -85,8 +72,6 @@ public sealed class PlayerController : Component
     protected override void OnFirstFrame()
     {
         spriteRend = Get<Sprite>();
-        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion1");
-        explosion2 = Runtime.Resources.Find<ObjectTemplate>("Explosion2");
         DeadParticle = Runtime.Resources.Find<ObjectTemplate>("DeadParticle");
         matBlink = Runtime.Resources.Find<Material>("Blink");
         matDefault = spriteRend?.Material;
@@ -125,24 +110,6 @@ public sealed class PlayerController : Component
         }
     }
 
-    /// <summary>The weapon bar's choice: shows that slot's weapon and element and hides the others; an index outside the bar is ignored.</summary>
-    public void SelectWeapon(int index)
-    {
-        if (index < 0 || index >= buttonWeapons.Length || index >= weapons.Length)
-        {
-            return;
-        }
-
-        for (var k = 0; k < buttonWeapons.Length; k++)
-        {
-            buttonWeapons[k].Switch(false);
-            weapons[k].Switch(false);
-        }
-
-        buttonWeapons[index].Switch(true);
-        weapons[index].Switch(true);
-    }
-
     public void ChangeDirection(int buttonDirection) => playerInput.controller1 = buttonDirection;
 
     public void ChangeFly(int buttonDirection) => playerInput.controller2 = buttonDirection;
@@ -177,7 +144,7 @@ public sealed class PlayerController : Component
         oncol = false;
     }
 
-    /// <summary>The death effect: a burst above the character, then this controller leaves the character for good.</summary>
+    /// <summary>The death effect: a burst above the character, then this controller and the weapon inventory leave the character for good.</summary>
     public void DeadEffect()
     {
         if (DeadParticle is not null)
@@ -186,6 +153,10 @@ public sealed class PlayerController : Component
         }
 
         Scene.Remove(this);
+        if (Get<WeaponInventory>() is { } inventory)
+        {
+            Scene.Remove(inventory);
+        }
     }
 
     protected override void OnPhysicsStep() => jumpAwaitingStep = false;
@@ -207,7 +178,6 @@ public sealed class PlayerController : Component
     protected override void OnTriggerLasts(Shape other)
     {
         TagLatch.Lasts(ref oncol, other, Tags.Vrag);
-        PickUpBox(other.Owner);
     }
 
     protected override void OnTriggerEnd(Shape other)
@@ -348,55 +318,6 @@ public sealed class PlayerController : Component
         if (hat is not null)
         {
             hat.Enabled = running;
-        }
-    }
-
-    /// <summary>
-    /// A weapon box shows its weapon's icon, bursts and sounds once: it is switched off at once, so
-    /// the further physics steps of the frame before its removal see no contact.
-    /// </summary>
-    private void PickUpBox(SceneObject box)
-    {
-        if (box.Tag == Tags.Box2)
-        {
-            ShowIcon(2);
-            ParticleOnRed();
-            TakeBox(box);
-        }
-
-        if (box.Tag == Tags.Box1)
-        {
-            ShowIcon(1);
-            ParticleOn();
-            TakeBox(box);
-        }
-    }
-
-    private void ShowIcon(int slot)
-    {
-        if (slot < iconWeapons.Length)
-        {
-            iconWeapons[slot].Switch(true);
-        }
-    }
-
-    private void TakeBox(SceneObject box)
-    {
-        box.Switch(false);
-        Scene.Remove(box);
-        audioPlay?.PlayAudio("TakeWeapon");
-    }
-
-    private void ParticleOn() => SpawnBoxEffect(explosion);
-
-    private void ParticleOnRed() => SpawnBoxEffect(explosion2);
-
-    /// <summary>Two units to the right of the character and one up, whichever way it faces.</summary>
-    private void SpawnBoxEffect(ObjectTemplate? effect)
-    {
-        if (effect is not null)
-        {
-            Scene.Spawn(effect, Owner.Position + new Vector3(2f, 1f, 0f), default);
         }
     }
 

@@ -68,7 +68,7 @@ public static class EndingScene
         camera.Add(new Camera { HalfHeight = HalfHeight, Background = new Color(121, 195, 238) });
         var backdrop = new SceneObject("Backdrop");
         backdrop.SetParent(camera, keepWorldPosition: false);
-        backdrop.Add(new Drawing.ParallaxBackground { Far = assets.Frame("bg_peace_far", "layer"), Near = assets.Frame("bg_grass_near", "layer") });
+        backdrop.Add(new Drawing.ParallaxBackground { Far = assets.Frame("bg_peace_far", "layer"), Near = assets.Frame("bg_grass_near", "layer"), SkyBody = assets.Frame(LevelLook.SkyBodySheet, "sun_rising"), SkyBodyPlace = new Vector2(0.58f, 0.42f) });
     }
 
     /// <summary>Three rows of grass and earth under the whole view, and flowers, tufts and bushes on top.</summary>
@@ -190,6 +190,11 @@ public static class EndingScene
             line.Switch(false);
             screen.lines.Add(line);
         }
+
+        var run = LevelHud.Widget(root, "RunTotal", new Vector2(0f, 0f), new Vector2(340f, 500f), new Vector2(600f, 44f));
+        run.Add(new UiImage { Tint = Backing });
+        var runText = LevelHud.Widget(run, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580f, 36f));
+        root.Add(new RunTotalLine { text = runText.Add(new UiText { FontSize = 28f, Colour = Gold, Alignment = TextAlignment.Centre }), backing = run });
 
         // No layout: the menu fills the screen, so its button and hint are placed from the corners.
         var menu = new SceneObject("Menu");

@@ -3,6 +3,7 @@ using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
 using Jetpack.Game.Hud;
 using Jetpack.Game.Levels;
+using Jetpack.Game.Records;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
@@ -34,6 +35,7 @@ public static class LevelScene
 
         var player = scene.FindByTag(Tags.Player)
             ?? throw new LevelFormatException(mapPath, "", $"no object of class '{PlayerTemplate.Name}' is placed; a level needs one.");
+        scene.Add(new SceneObject(LevelClock.ObjectName)).Add(new LevelClock { Player = player });
         var camera = CameraTemplate.Build(assets, look);
         camera.LocalPosition = player.Position;
         camera.GetInTree<Camera>()!.Limits = level.Area;

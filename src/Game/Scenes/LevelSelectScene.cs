@@ -18,7 +18,7 @@ public static class LevelSelectScene
 {
     public const string PagesName = "Pages";
 
-    private static readonly Vector2 CardSize = new(300f, 320f);
+    private static readonly Vector2 CardSize = new(300f, 350f);
 
     public static void Build(Scene scene)
     {
@@ -75,8 +75,9 @@ public static class LevelSelectScene
         var top = new Vector2(0.5f, 0f);
         MenuWidgets.Text(card, "Caption", top, new Vector2(0f, 56f), new Vector2(260f, 36f), "LEVEL", 30f, TextAlignment.Centre);
         MenuWidgets.Text(card, "Number", top, new Vector2(0f, 150f), new Vector2(260f, 120f), number.ToString(System.Globalization.CultureInfo.InvariantCulture), 110f, TextAlignment.Centre, MenuWidgets.Gold);
-        var crystal = LevelHud.Widget(card, "Crystal", top, new Vector2(0f, 250f), new Vector2(48f, 48f));
+        var crystal = LevelHud.Widget(card, "Crystal", top, new Vector2(-56f, 252f), new Vector2(48f, 48f));
         crystal.Add(new UiImage { Picture = assets.Frame("icons", "crystal") });
+        RecordsHud.AddCardRecords(assets, card, number);
 
         var padlock = LevelHud.Widget(card, "Lock", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(128f, 128f));
         padlock.Add(new UiImage { Picture = assets.Frame("icons", "lock"), Visible = false });

@@ -65,7 +65,7 @@ public static class MainMenuScene
         camera.Add(new Camera { HalfHeight = 7.5f, Background = LevelLook.Grass.Sky });
         var backdrop = new SceneObject("Backdrop");
         backdrop.SetParent(camera, keepWorldPosition: false);
-        backdrop.Add(new Drawing.ParallaxBackground { Far = assets.Frame("bg_grass_far", "layer"), Near = assets.Frame("bg_grass_near", "layer") });
+        backdrop.Add(new Drawing.ParallaxBackground { Far = assets.Frame("bg_grass_far", "layer"), Near = assets.Frame("bg_grass_near", "layer"), SkyBody = assets.Frame(LevelLook.SkyBodySheet, "sun") });
 
         var shootingStar = new SceneObject("Star") { LocalPosition = StarStart, LocalScale = new Vector3(0.5f, 0.5f, 1f) };
         shootingStar.Add(new Sprite { Frame = assets.Frame("star", "full"), DrawOrder = 5 });

@@ -22,7 +22,13 @@ public static class CameraTemplate
         var lens = CameraShake.AddLens(camera);
         lens.Add(new Camera { HalfHeight = HalfHeight, Background = look.Sky });
         var backdrop = PlayerTemplate.Child(lens, "Backdrop", System.Numerics.Vector3.Zero);
-        backdrop.Add(new ParallaxBackground { Far = assets.Frame($"bg_{look.Setting}_far", "layer"), Near = assets.Frame($"bg_{look.Setting}_near", "layer") });
+        backdrop.Add(new ParallaxBackground
+        {
+            Far = assets.Frame($"bg_{look.Setting}_far", "layer"),
+            Near = assets.Frame($"bg_{look.Setting}_near", "layer"),
+            SkyBody = look.SkyBody is { } body ? assets.Frame(LevelLook.SkyBodySheet, body) : default,
+            SkyBodyPlace = new System.Numerics.Vector2(0.22f, look.SkyBodyDrop),
+        });
         return camera;
     }
 }

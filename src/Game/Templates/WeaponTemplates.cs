@@ -52,7 +52,7 @@ public static class WeaponTemplates
 
     /// <summary>
     /// Fills the character's weapon holder: the switch and the pick-up sensor on the holder, then its
-    /// children in slot order, and gives the controller its weapon list.
+    /// children in slot order, and gives the character its weapon inventory.
     /// </summary>
     public static void Arm(GameAssets assets, SceneObject player)
     {
@@ -68,7 +68,7 @@ public static class WeaponTemplates
         var blaster = BuildBlaster(assets, holder, controller);
         pistol.Switch(false);
         blaster.Switch(false);
-        controller.weapons = [hands, pistol, blaster];
+        player.Add(new WeaponInventory { weapons = [hands, pistol, blaster] });
     }
 
     private static SceneObject BuildPistol(GameAssets assets, SceneObject holder)

@@ -25,8 +25,12 @@ public sealed class LasarManager : Component
     /// <summary>World units in front of the gun where its beam starts.</summary>
     public const float MuzzleDistance = 0.6f;
 
-    /// <summary>The manager of the loaded scene; none once its scene has gone.</summary>
-    public static LasarManager? instance;
+    /// <summary>The beam tracer's class-wide value, one per run.</summary>
+    public sealed class RunValues
+    {
+        /// <summary>The manager of the loaded scene; none once its scene has gone.</summary>
+        public LasarManager? instance;
+    }
 
     /// <summary>One beam segment: a line drawer with two points, copied into the pool as needed.</summary>
     public ObjectTemplate? LineTemplate;
@@ -41,19 +45,23 @@ public sealed class LasarManager : Component
     /// <summary>The line drawers of each pool entry (a beam may be drawn as a core and a glow), found once when the entry is made.</summary>
     private readonly List<LineDrawer[]> lineDrawers = [];
 
+    /// <summary>The manager of the run <paramref name="runtime"/> plays.</summary>
+    public static RunValues Of(GameRuntime runtime) => runtime.Shared.GetOrAdd<RunValues>();
+
     public void AddLaser(LaserGun laser) => lasers.Add(laser);
 
     public void RemoveLaser(LaserGun laser) => lasers.Remove(laser);
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Of(Runtime).instance = this;
 
-    protected override void OnEnabled() => instance = this;
+    protected override void OnEnabled() => Of(Runtime).instance = this;
 
     protected override void OnDisabled()
     {
-        if (instance == this)
+        var run = Of(Runtime);
+        if (run.instance == this)
         {
-            instance = null;
+            run.instance = null;
         }
     }
 

@@ -19,5 +19,5 @@ public sealed class LaserGun : Component
         }
     }
 
-    protected override void OnFirstFrame() => LasarManager.instance?.AddLaser(this);
+    protected override void OnFirstFrame() => LasarManager.Of(Runtime).instance?.AddLaser(this);
 }

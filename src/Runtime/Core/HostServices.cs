@@ -13,6 +13,9 @@ public sealed class HostServices
     /// <summary>The content folder (art, sound, levels) the host draws and plays from; null when the host has none.</summary>
     public string? ContentFolder { get; set; }
 
+    /// <summary>The file the game keeps its players' records in (level times, crystals, ghosts); null keeps them in memory.</summary>
+    public string? RecordsFile { get; set; }
+
     /// <summary>Text values from the host's settings file by name (store page address, advertising game identifier, ...).</summary>
     public IReadOnlyDictionary<string, string> Values { get; set; } = new Dictionary<string, string>();
 

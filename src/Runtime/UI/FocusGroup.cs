@@ -31,7 +31,6 @@ public sealed class FocusGroup : Component, IInputPhase
 
     private static readonly ConditionalWeakTable<Scene, List<FocusGroup>> LiveGroups = [];
     private static readonly ConditionalWeakTable<GameRuntime, RuntimeFocus> PerRuntime = [];
-    private static long switchOns;
 
     private readonly List<UiControl> controls = [];
 
@@ -79,7 +78,7 @@ public sealed class FocusGroup : Component, IInputPhase
 
     protected override void OnEnabled()
     {
-        switchedOnAs = Interlocked.Increment(ref switchOns);
+        switchedOnAs = ++PerRuntime.GetOrCreateValue(Runtime).SwitchOns;
         LiveGroups.GetOrCreateValue(Scene).Add(this);
         SetFocus(null);
     }
@@ -339,5 +338,8 @@ public sealed class FocusGroup : Component, IInputPhase
         public bool RingHidden { get; set; }
 
         public long StepTakenInFrame { get; set; } = -1;
+
+        /// <summary>Groups switched on so far; the newest switched-on group takes the keys.</summary>
+        public long SwitchOns { get; set; }
     }
 }

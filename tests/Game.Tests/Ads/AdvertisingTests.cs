@@ -7,7 +7,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Ads;
 
-[Collection(GameWorld.Serial)]
 public class AdvertisingTests
 {
     [Fact]
@@ -26,7 +25,7 @@ public class AdvertisingTests
         world.Step();
 
         Assert.Equal([ADS.VideoPlacement], world.Advertising.Shown);
-        Assert.Equal(0, ADS.advCount);
+        Assert.Equal(0, ADS.Of(world.Runtime).advCount);
         world.Step(30);
         Assert.Single(world.Advertising.Shown);
     }
@@ -34,7 +33,6 @@ public class AdvertisingTests
     [Fact]
     public void EveryFourthLevelStartFromTheLevelSelectAsksOnce()
     {
-        GameWorld.ForgetClassWideValues();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime, ContentFolder.Locate());
         var advertising = new AdvertisingStandIn(AdvertisingMode.On, host.Runtime.Log);
@@ -55,7 +53,7 @@ public class AdvertisingTests
             host.Step();
         }
 
-        Assert.Equal(1, ADS.advCount);
+        Assert.Equal(1, ADS.Of(host.Runtime).advCount);
     }
 
     [Fact]
@@ -63,11 +61,11 @@ public class AdvertisingTests
     {
         var world = GameWorld.Start().Settle();
         var ads = world.Scene.FindComponent<ADS>()!;
-        ADS.advCount = 3;
+        ADS.Of(world.Runtime).advCount = 3;
         ads.adsCount();
         ads.adsCount();
         world.Step(10);
-        Assert.Equal(5, ADS.advCount);
+        Assert.Equal(5, ADS.Of(world.Runtime).advCount);
         Assert.Empty(world.Advertising.Shown);
 
         ads.adsCountPlay();
@@ -85,11 +83,11 @@ public class AdvertisingTests
     public void OnlyAReadyServiceShowsAndTheCounterResetsEitherWay(AdvertisingMode mode, bool shown)
     {
         var world = GameWorld.Start().WithAdvertising(mode).Settle();
-        ADS.advCount = 4;
+        ADS.Of(world.Runtime).advCount = 4;
         world.Step();
 
         Assert.Equal(shown, world.Advertising.Shown.Count == 1);
-        Assert.Equal(0, ADS.advCount);
+        Assert.Equal(0, ADS.Of(world.Runtime).advCount);
         Assert.Equal(mode != AdvertisingMode.Off, world.Host.LogLines.Any(line => line.Contains("initialised", StringComparison.Ordinal)));
     }
 
@@ -101,6 +99,6 @@ public class AdvertisingTests
         world.Step();
 
         Assert.Contains(world.Host.LogLines, line => line.Contains("\"1234567\", test mode off", StringComparison.Ordinal));
-        Assert.Equal(ADS.advCount, world.Scene.FindComponent<ADS>()!.proverka);
+        Assert.Equal(ADS.Of(world.Runtime).advCount, world.Scene.FindComponent<ADS>()!.proverka);
     }
 }

@@ -5,7 +5,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Audio;
 
-[Collection(GameWorld.Serial)]
 public class FlightSoundTests
 {
     private static AudioSource FlightSource(GameWorld world) => world.Player.FindChild(FlightSoundTemplate.Name)!.Get<AudioSource>()!;

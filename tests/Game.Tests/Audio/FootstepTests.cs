@@ -2,7 +2,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Audio;
 
-[Collection(GameWorld.Serial)]
 public class FootstepTests
 {
     private const string StepSound = "play Step on Player at 0.1";

@@ -8,7 +8,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Audio;
 
-[Collection(GameWorld.Serial)]
 public class SoundPanelTests
 {
     private static MenuWorld OpenPanel()
@@ -97,13 +96,13 @@ public class SoundPanelTests
     public void TheScreenShakeSwitchTurnsTheSharedFlagAndSaysSo()
     {
         var world = OpenPanel();
-        Assert.True(MotionComfort.ScreenShake);
+        Assert.True(MotionComfort.Of(world.Runtime).ScreenShake);
         Assert.Equal("SCREEN SHAKE: ON", world.Find("ScreenShake").FindChild("Label")!.Get<UiText>()!.Text);
         world.Click("ScreenShake");
-        Assert.False(MotionComfort.ScreenShake);
+        Assert.False(MotionComfort.Of(world.Runtime).ScreenShake);
         Assert.Equal("SCREEN SHAKE: OFF", world.Find("ScreenShake").FindChild("Label")!.Get<UiText>()!.Text);
         world.Click("ScreenShake");
-        Assert.True(MotionComfort.ScreenShake);
+        Assert.True(MotionComfort.Of(world.Runtime).ScreenShake);
     }
 
     [Fact]

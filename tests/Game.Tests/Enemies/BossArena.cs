@@ -18,7 +18,6 @@ internal sealed class BossArena
 
     private BossArena(Vector2? player, Action<BossArena, Scene> furnish)
     {
-        GameWorld.ForgetClassWideValues();
         var scenes = new SceneList();
         scenes.Add(SceneNames.MainMenu, _ => { });
         scenes.Add(SceneNames.LevelSelect, _ => { });

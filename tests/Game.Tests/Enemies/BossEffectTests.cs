@@ -6,7 +6,6 @@ using Jetpack.Runtime.Drawing;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class BossEffectTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class BossTests
 {
     /// <summary>Where the boss stands in these fights; its trigger reaches about a unit each side.</summary>
@@ -151,28 +150,20 @@ public class BossTests
     [InlineData(false)]
     public void ThePoundingQuakesTheViewOnceUnlessScreenShakeIsOff(bool screenShake)
     {
-        var before = MotionComfort.ScreenShake;
-        MotionComfort.ScreenShake = screenShake;
-        try
+        var (arena, _) = Fight(BossTemplates.IceBoss);
+        MotionComfort.Of(arena.Host.Runtime).ScreenShake = screenShake;
+        var lens = arena.Scene.FindByName(CameraShake.LensName)!;
+        StandIn(arena, Near);
+        var widest = 0f;
+        for (var frame = 0; frame < 90; frame++)
         {
-            var (arena, _) = Fight(BossTemplates.IceBoss);
-            var lens = arena.Scene.FindByName(CameraShake.LensName)!;
-            StandIn(arena, Near);
-            var widest = 0f;
-            for (var frame = 0; frame < 90; frame++)
-            {
-                arena.Step();
-                widest = MathF.Max(widest, lens.LocalPosition.Length());
-            }
+            arena.Step();
+            widest = MathF.Max(widest, lens.LocalPosition.Length());
+        }
 
-            Assert.Equal(screenShake, widest > 0.05f);
-            arena.StepSeconds(1f);
-            Assert.Equal(Vector3.Zero, lens.LocalPosition);
-        }
-        finally
-        {
-            MotionComfort.ScreenShake = before;
-        }
+        Assert.Equal(screenShake, widest > 0.05f);
+        arena.StepSeconds(1f);
+        Assert.Equal(Vector3.Zero, lens.LocalPosition);
     }
 
     [Fact]

@@ -8,7 +8,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class CannonTests
 {
     private const float Frame = 1f / 60f;

@@ -7,7 +7,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class DragonTests
 {
     private static readonly Vector2 PathLeft = new(0f, 8f);

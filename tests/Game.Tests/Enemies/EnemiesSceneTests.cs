@@ -8,7 +8,6 @@ using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class EnemiesSceneTests
 {
     [Fact]
@@ -68,7 +67,6 @@ public class EnemiesSceneTests
 
     private static HeadlessHost Start()
     {
-        GameWorld.ForgetClassWideValues();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime);
         host.Start(EnemiesScene.Name);

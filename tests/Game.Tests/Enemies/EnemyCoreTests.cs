@@ -9,7 +9,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class EnemyCoreTests
 {
     private static readonly Vector2 Away = new(10f, 0f);

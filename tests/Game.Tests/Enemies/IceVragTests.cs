@@ -5,7 +5,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class IceVragTests
 {
     /// <summary>A piece dropped from a height goes where it first touches something: the ground (top at y = 0) or the player below it.</summary>

@@ -7,7 +7,6 @@ using Jetpack.Runtime.Drawing;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class SlimeAndMonsterTests
 {
     private static readonly Vector2 Away = new(10f, 0f);

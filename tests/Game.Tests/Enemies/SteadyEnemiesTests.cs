@@ -7,7 +7,6 @@ using Jetpack.Runtime;
 
 namespace Jetpack.Game.Tests.Enemies;
 
-[Collection(GameWorld.Serial)]
 public class SteadyEnemiesTests
 {
     /// <summary>

@@ -8,14 +8,12 @@ using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class DeathReplayTests
 {
     /// <summary>The recorded run dies in level 1's first spike pit, continues once, dies again, skips and ends on the game-over panel.</summary>
     [Fact]
     public void TheDeathReplayContinuesOnceAndEndsOnTheGameOverPanel()
     {
-        GameWorld.ForgetClassWideValues();
         var content = ContentFolder.Locate();
         var replay = ScriptedInput.Parse(File.ReadAllText(content.PathOf("replays/level1-death.txt")));
         var host = new HeadlessHost(GameSetup.CreateScenes(), input: replay);

@@ -11,7 +11,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class EndScreenTests
 {
     private const float Frame = 1f / 60f;

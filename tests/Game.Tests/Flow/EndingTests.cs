@@ -7,7 +7,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class EndingTests
 {
     /// <summary>Enough for the walk, every credit line and the button (about 11 s of credits).</summary>
@@ -77,7 +76,6 @@ public class EndingTests
 
     private static HeadlessHost Ending()
     {
-        GameWorld.ForgetClassWideValues();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime);
         host.Start(SceneNames.EndingIndex);

@@ -3,7 +3,6 @@ using Jetpack.Runtime;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class FinishSceneTests
 {
     [Fact]

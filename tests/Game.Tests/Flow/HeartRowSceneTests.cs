@@ -7,14 +7,12 @@ using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class HeartRowSceneTests
 {
     /// <summary>The death replay in the heart-row check scene: the row shrinks, the death removes it, and the panel follows without a continue.</summary>
     [Fact]
     public void TheHeartRowEndsInItsGameOverPanel()
     {
-        GameWorld.ForgetClassWideValues();
         var content = ContentFolder.Locate();
         var replay = ScriptedInput.Parse(File.ReadAllText(content.PathOf("replays/level1-death.txt")));
         var host = new HeadlessHost(GameSetup.CreateScenes(), input: replay);

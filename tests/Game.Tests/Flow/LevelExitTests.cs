@@ -9,7 +9,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class LevelExitTests
 {
     private const float DoorX = 3f;

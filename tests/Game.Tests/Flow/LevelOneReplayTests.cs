@@ -3,7 +3,6 @@ using Jetpack.Game.Player;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class LevelOneReplayTests
 {
     /// <summary>The recorded play-through of level 1 reaches the exit with enough crystals and stores the progress.</summary>

@@ -3,7 +3,6 @@ using Jetpack.Game.Player;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class LevelReplayTests
 {
     /// <summary>Ten minutes at 60 frames a second: every replay ends well inside it.</summary>

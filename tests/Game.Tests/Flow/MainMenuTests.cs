@@ -5,7 +5,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class MainMenuTests
 {
     private static readonly string[] LockableCards = ["Level2", "Level3", "Level4", "Level5", "Level6"];

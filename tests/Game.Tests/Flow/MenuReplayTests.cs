@@ -4,7 +4,6 @@ using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class MenuReplayTests
 {
     /// <summary>The scripted runs from the title screen reach level 1 through the main menu and the level select.</summary>
@@ -13,7 +12,6 @@ public class MenuReplayTests
     [InlineData("replays/menu-to-level1-keys.txt")]
     public void TheRunFromTheTitleReachesLevelOne(string script)
     {
-        GameWorld.ForgetClassWideValues();
         var content = ContentFolder.Locate();
         var input = ScriptedInput.Parse(File.ReadAllText(content.PathOf(script)));
         var host = new HeadlessHost(GameSetup.CreateScenes(), input: input);

@@ -23,8 +23,6 @@ internal sealed class MenuWorld
 
     private MenuWorld(int storedProgress)
     {
-        GameWorld.ForgetClassWideValues();
-        MotionComfort.ScreenShake = true;
         var scenes = new SceneList();
         scenes.Add(SceneNames.MainMenu, MainMenuScene.Build);
         scenes.Add(SceneNames.LevelSelect, LevelSelectScene.Build);

@@ -6,7 +6,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class PauseTests
 {
     private const int Level2Index = 3;

@@ -8,7 +8,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class PickupTests
 {
     [Theory]
@@ -61,13 +60,13 @@ public class PickupTests
         SceneObject canister = null!;
         var world = GameWorld.Start(furnish: (w, scene) =>
             canister = GameWorld.Place(scene, PickupTemplates.BuildFuelCanister(w.Assets), new Vector2(2f, 0f))).Settle();
-        Assert.Equal(10f, JetPackValue.currentJackValue);
+        Assert.Equal(10f, JetPackValue.Of(world.Runtime).currentJackValue);
 
         world.Host.Hold(Key.D);
         world.StepUntil(() => world.Player.Position.X > 4f);
         world.Step();
 
-        Assert.Equal(20f, JetPackValue.currentJackValue);
+        Assert.Equal(20f, JetPackValue.Of(world.Runtime).currentJackValue);
         Assert.Equal("20", world.Label("Fuel"));
         Assert.Single(world.Host.Audio.Lines, l => l.StartsWith("play TakeJetPack on Player", StringComparison.Ordinal));
         Assert.False(canister.Exists);
@@ -95,7 +94,7 @@ public class PickupTests
 
         Assert.Equal(1, world.Player.Get<money>()!.Cristall);
         Assert.Equal("1", world.Label("Crystals"));
-        Assert.Equal(20f, JetPackValue.currentJackValue);
+        Assert.Equal(20f, JetPackValue.Of(world.Runtime).currentJackValue);
         Assert.Equal("20", world.Label("Fuel"));
     }
 }

@@ -8,7 +8,6 @@ using Jetpack.Runtime.Storage;
 
 namespace Jetpack.Game.Tests.Flow;
 
-[Collection(GameWorld.Serial)]
 public class RecordedRunTests
 {
     private const int Frames = 2600;
@@ -29,7 +28,6 @@ public class RecordedRunTests
 
     private static (bool Finished, long Frame, Vector3 Position, int Health) Play(Runtime.Input.IInputSource input, ContentFolder content)
     {
-        GameWorld.ForgetClassWideValues();
         var runtime = new GameRuntime(GameSetup.CreateScenes(), StoredSettings.InMemory(), input, new RuntimeLog());
         GameSetup.Install(runtime, content);
         runtime.Start(SceneNames.FirstLevelIndex);

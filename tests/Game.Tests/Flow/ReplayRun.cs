@@ -8,7 +8,6 @@ internal static class ReplayRun
 {
     public static HeadlessHost Start(string replayFile, string scene)
     {
-        GameWorld.ForgetClassWideValues();
         var content = ContentFolder.Locate();
         var replay = ScriptedInput.Parse(File.ReadAllText(content.PathOf($"replays/{replayFile}")));
         var host = new HeadlessHost(GameSetup.CreateScenes(), input: replay);

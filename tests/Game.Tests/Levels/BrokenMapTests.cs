@@ -69,7 +69,7 @@ public sealed class BrokenMapTests
         { "duplicate id", "'id':8", "'id':7", "layer 'Things', object 7 'Gate'", "another object already has the id 7" },
         { "polygon", "'id':8,", "'id':8,'polygon':[{'x':0,'y':0},{'x':16,'y':0},{'x':0,'y':16}],", "layer 'Things', object 8 'Gate'", "polygon objects are not supported" },
         { "tile object without class", "'type':'Door'", "'gid':1,'type':''", "layer 'Things', object 8 'Gate'", "a tile object needs a class naming the template it places" },
-        { "unknown setting", "{'name':'scene','type':'string','value':'Broken'}", "{'name':'setting','type':'string','value':'desert'}", "map properties", "the setting \"desert\" is not one of grass, ice, volcano" },
+        { "unknown setting", "{'name':'scene','type':'string','value':'Broken'}", "{'name':'setting','type':'string','value':'desert'}", "map properties", "the setting \"desert\" is not one of grass, dusk, glacier, ice, volcano, summit" },
         { "layer not an object", "'layers':[", "'layers':[7,", "", "entry 0 of \"layers\" should be an object, not 7" },
         { "object not an object", "'objects':[", "'objects':[[1,2],", "layer 'Things'", "entry 0 of \"objects\" should be an object, not [1,2]" },
         { "tileset not an object", "'tilesets':[", "'tilesets':[null,", "", "entry 0 of \"tilesets\" should be an object, not null" },
@@ -129,7 +129,7 @@ public sealed class BrokenMapTests
 
         Assert.Equal(["Ground", "Boss", "Gate"], level.Objects.Select(o => o.Name));
         Assert.Equal(2f, level.Objects[1].Get<Mover>()!.speed);
-        Assert.Equal(3, host.Scene.Roots.Count);
+        Assert.Equal(["Ground", "Boss", "Gate", MapEdges.Name], host.Scene.Roots.Select(o => o.Name));
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Levels;
 
-[Collection(GameWorld.Serial)]
 public class LevelViewTests
 {
     /// <summary>Level 1's size in tiles, which are world units.</summary>
@@ -21,7 +20,6 @@ public class LevelViewTests
     [InlineData(3200, 900, true)]
     public void TheViewStaysInsideTheMap(int width, int height, bool atFarEnd)
     {
-        GameWorld.ForgetClassWideValues();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime, ContentFolder.Locate());
         host.Runtime.Input.ScreenSize = new Vector2(width, height);

@@ -11,7 +11,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Mechanisms;
 
-[Collection(GameWorld.Serial)]
 public class DoorTests
 {
     private static readonly Vector3 Top = new(6f, 2.2f, 0f);

@@ -9,7 +9,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Mechanisms;
 
-[Collection(GameWorld.Serial)]
 public class FloorButtonTests
 {
     private const float ButtonX = 6f;

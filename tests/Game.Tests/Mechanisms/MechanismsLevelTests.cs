@@ -8,7 +8,6 @@ using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Mechanisms;
 
-[Collection(GameWorld.Serial)]
 public class MechanismsLevelTests
 {
     /// <summary>
@@ -19,7 +18,6 @@ public class MechanismsLevelTests
     [Fact]
     public void TheWalkThroughTheMechanismsLevelGetsToTheFarWallUnhurt()
     {
-        GameWorld.ForgetClassWideValues();
         var content = ContentFolder.Locate();
         var walk = ScriptedInput.Parse(File.ReadAllText(content.PathOf("replays/mechanisms.txt")));
         var host = new HeadlessHost(GameSetup.CreateScenes(), input: walk);
@@ -41,7 +39,7 @@ public class MechanismsLevelTests
         Assert.True(host.Scene.FindByName("Lever")!.Get<ActiveButton>()!.boolA);
         Assert.Equal(Door2.OpenPosition, host.Scene.FindByName("OldGate")!.Position);
         Assert.Equal(10f, host.Scene.FindByName("Emitter")!.Get<LineDrawer>()!.Points[1].X);
-        Assert.NotNull(LasarManager.instance);
+        Assert.NotNull(LasarManager.Of(host.Runtime).instance);
         Assert.True(host.Runtime.DrawList.Items.Count(i => i.Kind == DrawKind.Line) > 4, "the guns' beams are drawn");
     }
 }

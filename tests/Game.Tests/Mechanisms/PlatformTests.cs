@@ -5,7 +5,6 @@ using Jetpack.Runtime;
 
 namespace Jetpack.Game.Tests.Mechanisms;
 
-[Collection(GameWorld.Serial)]
 public class PlatformTests
 {
     private const float Height = 6f;

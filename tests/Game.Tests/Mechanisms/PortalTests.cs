@@ -7,7 +7,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Mechanisms;
 
-[Collection(GameWorld.Serial)]
 public class PortalTests
 {
     /// <summary>A move of more than this within one frame is a teleport, not a run.</summary>

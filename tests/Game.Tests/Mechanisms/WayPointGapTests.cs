@@ -6,7 +6,6 @@ using Jetpack.Runtime;
 namespace Jetpack.Game.Tests.Mechanisms;
 
 /// <summary>A waypoint list with a gap, as a map makes it when a waypoint property is 0 (Tiled's "no object").</summary>
-[Collection(GameWorld.Serial)]
 public class WayPointGapTests
 {
     private const float Height = 6f;

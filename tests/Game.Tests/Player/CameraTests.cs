@@ -6,7 +6,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Player;
 
-[Collection(GameWorld.Serial)]
 public class CameraTests
 {
     /// <summary>Long enough for the smoothing (1.5 of the distance a second) to leave under a hundredth of a unit.</summary>

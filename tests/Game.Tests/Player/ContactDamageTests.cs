@@ -6,7 +6,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Player;
 
-[Collection(GameWorld.Serial)]
 public class ContactDamageTests
 {
     private static readonly Vector2 EnemySize = new(1f, 1.3f);

@@ -4,7 +4,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Player;
 
-[Collection(GameWorld.Serial)]
 public class ControlsTests
 {
     /// <summary>The middle of the "Right" control on a 1280 x 720 screen: 210 px from the left, 90 px above the bottom.</summary>

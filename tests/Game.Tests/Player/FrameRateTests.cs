@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 namespace Jetpack.Game.Tests.Player;
 
 /// <summary>Flight and jumps climb the same whatever the display's frame rate.</summary>
-[Collection(GameWorld.Serial)]
 public class FrameRateTests(ITestOutputHelper output)
 {
     private static readonly int[] FrameRates = [30, 60, 120, 144];

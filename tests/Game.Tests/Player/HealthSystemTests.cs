@@ -10,7 +10,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Player;
 
-[Collection(GameWorld.Serial)]
 public class HealthSystemTests
 {
     /// <summary>A death zone lying on the ground from x = 4 to 8, 1.5 high.</summary>

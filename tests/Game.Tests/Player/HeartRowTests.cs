@@ -8,7 +8,6 @@ using Jetpack.Runtime.Drawing;
 namespace Jetpack.Game.Tests.Player;
 
 /// <summary>The heart-row variant of the health display with its own game-over screen.</summary>
-[Collection(GameWorld.Serial)]
 public class HeartRowTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Player;
 
-[Collection(GameWorld.Serial)]
 public class JetPackTests
 {
     private const string HoldHint = "HOLD SHIFT TO FLY";
@@ -17,7 +16,7 @@ public class JetPackTests
     public void JTogglesJetModeOnlyWithFuel(float fuel, bool turnsOn)
     {
         var world = GameWorld.Start().Settle();
-        JetPackValue.currentJackValue = fuel;
+        JetPackValue.Of(world.Runtime).currentJackValue = fuel;
         world.Step();
 
         world.Host.Tap(Key.J);
@@ -38,14 +37,14 @@ public class JetPackTests
     public void TenUnitsOfFuelLiftTheCharacterForAboutTwoSeconds()
     {
         var world = GameWorld.Start().Settle();
-        Assert.Equal(world.Record.jetvalue, JetPackValue.currentJackValue);
+        Assert.Equal(world.Record.jetvalue, JetPackValue.Of(world.Runtime).currentJackValue);
         world.Host.Tap(Key.J);
         world.Host.Hold(Key.LeftShift);
 
-        world.StepUntil(() => JetPackValue.currentJackValue < world.Record.jetvalue);
+        world.StepUntil(() => JetPackValue.Of(world.Runtime).currentJackValue < world.Record.jetvalue);
         var drainStart = world.Host.Frame;
         var lowest = world.Player.Position.Y;
-        world.StepUntil(() => JetPackValue.currentJackValue == 0f);
+        world.StepUntil(() => JetPackValue.Of(world.Runtime).currentJackValue == 0f);
         var thrustSeconds = (world.Host.Frame - drainStart) / 60f;
 
         Assert.InRange(thrustSeconds, 2f - (2f / 60f), 2f + (2f / 60f));
@@ -69,13 +68,13 @@ public class JetPackTests
         world.Host.Hold(Key.LeftShift);
         world.StepUntil(() => world.Player.Position.Y > 1f);
 
-        JetPackValue.currentJackValue = 0f;
+        JetPackValue.Of(world.Runtime).currentJackValue = 0f;
         world.Step();
 
         Assert.False(world.Record.isHaveFeel);
         Assert.False(world.Record.isCanFly);
         AssertFallsFreelyForHalfASecond(world);
-        Assert.Equal(0f, JetPackValue.currentJackValue);
+        Assert.Equal(0f, JetPackValue.Of(world.Runtime).currentJackValue);
     }
 
     [Theory]
@@ -88,7 +87,7 @@ public class JetPackTests
         var world = GameWorld.Start().Settle();
         Assert.Equal("10", world.Label("Fuel"));
 
-        JetPackValue.currentJackValue = fuel;
+        JetPackValue.Of(world.Runtime).currentJackValue = fuel;
         world.Step();
 
         Assert.Equal(shown, world.Label("Fuel"));

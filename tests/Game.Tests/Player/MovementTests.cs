@@ -3,7 +3,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Player;
 
-[Collection(GameWorld.Serial)]
 public class MovementTests
 {
     private const float Frame = 1f / 60f;

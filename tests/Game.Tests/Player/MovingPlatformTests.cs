@@ -5,7 +5,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Player;
 
-[Collection(GameWorld.Serial)]
 public class MovingPlatformTests
 {
     /// <summary>The platform's sideways speed, world units per second.</summary>

@@ -2,7 +2,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Player;
 
-[Collection(GameWorld.Serial)]
 public class SmokeTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Player;
 
-[Collection(GameWorld.Serial)]
 public class SpawnMarkerTests
 {
     [Fact]

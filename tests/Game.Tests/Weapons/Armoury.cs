@@ -53,9 +53,9 @@ internal static class Armoury
 
     public static WeaponSwitch Switch(this GameWorld world) => world.Holder().Get<WeaponSwitch>()!;
 
-    public static Pistol Pistol(this GameWorld world) => world.Controller.weapons[PistolSlot].Get<Pistol>()!;
+    public static Pistol Pistol(this GameWorld world) => world.Inventory.weapons[PistolSlot].Get<Pistol>()!;
 
-    public static Blaster Blaster(this GameWorld world) => world.Controller.weapons[BlasterSlot].Get<Blaster>()!;
+    public static Blaster Blaster(this GameWorld world) => world.Inventory.weapons[BlasterSlot].Get<Blaster>()!;
 
     /// <summary>The index of the one holder child switched on, or -1 when none or several are.</summary>
     public static int InHands(this GameWorld world)

@@ -19,7 +19,6 @@ internal sealed class BeamWorld
 
     private BeamWorld(Action<BeamWorld, Scene> furnish)
     {
-        LasarManager.instance = null;
         var scenes = new SceneList();
         scenes.Add("Beams", scene =>
         {

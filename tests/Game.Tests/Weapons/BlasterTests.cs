@@ -4,7 +4,6 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Game.Tests.Weapons;
 
-[Collection(GameWorld.Serial)]
 public class BlasterTests
 {
     private static UiImage FireDial(GameWorld world) => world.Scene.FindByName("Fire")!.Get<UiImage>()!;

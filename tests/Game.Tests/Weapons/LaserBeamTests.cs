@@ -6,7 +6,6 @@ using Jetpack.Runtime.Drawing;
 
 namespace Jetpack.Game.Tests.Weapons;
 
-[Collection(GameWorld.Serial)]
 public class LaserBeamTests
 {
     private const float Reach = 20f;
@@ -166,12 +165,12 @@ public class LaserBeamTests
     public void TheManagerGoesWithItsScene()
     {
         var world = BeamWorld.Start((w, scene) => w.AddGun(scene, Vector2.Zero));
-        Assert.Same(world.Manager.Get<LasarManager>(), LasarManager.instance);
+        Assert.Same(world.Manager.Get<LasarManager>(), LasarManager.Of(world.Host.Runtime).instance);
 
         world.Host.Runtime.LoadScene("Empty");
         world.Host.Step();
 
-        Assert.Null(LasarManager.instance);
+        Assert.Null(LasarManager.Of(world.Host.Runtime).instance);
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>

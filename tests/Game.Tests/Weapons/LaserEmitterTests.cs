@@ -8,7 +8,6 @@ using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Weapons;
 
-[Collection(GameWorld.Serial)]
 public class LaserEmitterTests
 {
     private static readonly Vector2 EmitterAt = new(0f, 3f);

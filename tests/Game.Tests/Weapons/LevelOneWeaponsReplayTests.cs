@@ -7,7 +7,6 @@ using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Game.Tests.Weapons;
 
-[Collection(GameWorld.Serial)]
 public class LevelOneWeaponsReplayTests
 {
     /// <summary>
@@ -17,7 +16,6 @@ public class LevelOneWeaponsReplayTests
     [Fact]
     public void TheReplayTakesThePistolKillsTheWalkersAndFinishes()
     {
-        GameWorld.ForgetClassWideValues();
         var content = ContentFolder.Locate();
         var replay = ScriptedInput.Parse(File.ReadAllText(content.PathOf("replays/level1-weapons.txt")));
         var host = new HeadlessHost(GameSetup.CreateScenes(), input: replay);
@@ -45,7 +43,6 @@ public class LevelOneWeaponsReplayTests
     [Fact]
     public void TheWeaponRangeArmsTheCharacter()
     {
-        GameWorld.ForgetClassWideValues();
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime, ContentFolder.Locate());
         host.Start(Scenes.WeaponRangeScene.Name);

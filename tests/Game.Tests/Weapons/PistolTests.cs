@@ -4,7 +4,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Weapons;
 
-[Collection(GameWorld.Serial)]
 public class PistolTests
 {
     /// <summary>The pistol's grip, from the player's feet, facing right.</summary>

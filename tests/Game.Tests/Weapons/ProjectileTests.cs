@@ -6,7 +6,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Weapons;
 
-[Collection(GameWorld.Serial)]
 public class ProjectileTests
 {
     /// <summary>Both enemies touched in one physics step, or in two steps of one long frame: the projectile leaves only at the frame's end.</summary>

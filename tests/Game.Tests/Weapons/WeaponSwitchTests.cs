@@ -5,7 +5,6 @@ using Jetpack.Runtime.Input;
 
 namespace Jetpack.Game.Tests.Weapons;
 
-[Collection(GameWorld.Serial)]
 public class WeaponSwitchTests
 {
     /// <summary>A world with the named pick-ups at the player's feet (picked up while settling).</summary>
@@ -120,8 +119,8 @@ public class WeaponSwitchTests
         Assert.Single(world.Scene.Objects, o => o.Name == "Explosion2" && o.Exists);
         Assert.DoesNotContain(world.Scene.Objects, o => o.Name == "Explosion1" && o.Exists);
         Assert.True(world.Switch().blasterUp);
-        Assert.True(world.Controller.iconWeapons[2].IsSwitchedOn);
-        Assert.False(world.Controller.iconWeapons[1].IsSwitchedOn);
+        Assert.True(world.Inventory.iconWeapons[2].IsSwitchedOn);
+        Assert.False(world.Inventory.iconWeapons[1].IsSwitchedOn);
     }
 
     [Theory]
@@ -152,11 +151,11 @@ public class WeaponSwitchTests
     public void TheWeaponBarShowsTheChosenWeaponAndIgnoresAnIndexOutsideIt(int index, int expected)
     {
         var world = Armoury.Start(Armoury.PistolSlot);
-        world.Controller.SelectWeapon(index);
+        world.Inventory.SelectWeapon(index);
         world.Step();
 
         Assert.Equal(expected, world.InHands());
-        Assert.Equal(expected, Array.FindIndex(world.Controller.buttonWeapons, panel => panel.IsSwitchedOn));
+        Assert.Equal(expected, Array.FindIndex(world.Inventory.buttonWeapons, panel => panel.IsSwitchedOn));
     }
 
     [Fact]
@@ -164,7 +163,7 @@ public class WeaponSwitchTests
     {
         var world = Armoury.Start(Armoury.BlasterSlot);
         var canvas = world.Hud.Get<Runtime.UI.Canvas>()!;
-        var icon = canvas.RectOf(world.Controller.iconWeapons[1]);
+        var icon = canvas.RectOf(world.Inventory.iconWeapons[1]);
         var centre = new Vector2(icon.Left + (icon.Width / 2f), icon.Top + (icon.Height / 2f));
         world.Host.Input.PointerAt(world.Host.Frame, centre, pressed: true);
         world.Step();
@@ -177,7 +176,7 @@ public class WeaponSwitchTests
 
         world.Host.Tap(Key.Digit1);
         world.Step();
-        Assert.Equal(0, Array.FindIndex(world.Controller.buttonWeapons, panel => panel.IsSwitchedOn));
+        Assert.Equal(0, Array.FindIndex(world.Inventory.buttonWeapons, panel => panel.IsSwitchedOn));
     }
 
     [Fact]

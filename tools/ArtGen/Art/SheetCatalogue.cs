@@ -63,6 +63,7 @@ public static class SheetCatalogue
         HudArt.BuildHeart(),
         HudArt.BuildIcons(),
         HudArt.BuildStar(),
+        HudArt.BuildMedal(),
         ControlsArt.Build(),
         FrameArt.BuildButton(),
         FrameArt.BuildPanel(),
@@ -75,5 +76,12 @@ public static class SheetCatalogue
         VolcanoBackground.BuildFar(),
         VolcanoBackground.BuildNear(),
         PeaceBackground.BuildFar(),
+        DuskBackground.BuildFar(),
+        DuskBackground.BuildNear(),
+        GlacierBackground.BuildFar(),
+        GlacierBackground.BuildNear(),
+        SummitBackground.BuildFar(),
+        SummitBackground.BuildNear(),
+        SkyBodyArt.Build(),
     ];
 }

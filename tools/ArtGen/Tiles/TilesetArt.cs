@@ -4,7 +4,9 @@ namespace Jetpack.Tools.ArtGen.Tiles;
 
 /// <summary>
 /// content/art/tiles.png: one row of ground and building pieces per setting (grass, ice, ash), then a
-/// row of hazards and two rows of decoration. Tile names are what the level designers see in Tiled.
+/// row of hazards and a row of decoration; after them, so the tiles above keep their numbers in every
+/// map, the rows of the later settings (dusk woods, glacier snow, summit basalt) and their decoration.
+/// Tile names are what the level designers see in Tiled.
 /// </summary>
 public static class TilesetArt
 {
@@ -22,6 +24,18 @@ public static class TilesetArt
         "ash", new Ramp(Palette.AshDark, Palette.Ash, Palette.AshLight, Palette.Steel), new Ramp(Palette.RedDark, Palette.AshLight, Palette.Steel, Palette.SteelLight),
         Palette.Ink, Ramps.Rock, Ramps.AshRock, Palette.RedDark, 3);
 
+    public static readonly TerrainStyle Dusk = new(
+        "dusk", new Ramp(Palette.Ink, Palette.BrownDark, Palette.Brown, Palette.Tan), new Ramp(Palette.GreenDark, Palette.Green, Palette.Violet, Palette.Pink),
+        Palette.Ink, Ramps.Wood, new Ramp(Palette.Night, Palette.Slate, Palette.Purple, Palette.Violet), Palette.Ink, 4);
+
+    public static readonly TerrainStyle Snow = new(
+        "snow", new Ramp(Palette.Slate, Palette.SlateLight, Palette.Steel, Palette.SteelLight), new Ramp(Palette.SteelLight, Palette.Mist, Palette.White, Palette.White),
+        Palette.Night, Ramps.LightWood, Ramps.Frost, Palette.Slate, 5);
+
+    public static readonly TerrainStyle Summit = new(
+        "summit", new Ramp(Palette.Ink, Palette.Night, Palette.Slate, Palette.SlateLight), new Ramp(Palette.SlateLight, Palette.Steel, Palette.SteelLight, Palette.Mist),
+        Palette.Ink, Ramps.DarkMetal, Ramps.Rock, Palette.Ink, 6);
+
     public static Tileset Build()
     {
         var grid = new TileGridBuilder(Columns);
@@ -32,7 +46,26 @@ public static class TilesetArt
 
         AddHazards(grid);
         AddDecoration(grid);
+        foreach (var style in new[] { Dusk, Snow, Summit })
+        {
+            AddTerrainRow(grid, style);
+        }
+
+        AddSettingDecoration(grid);
         return grid.Build();
+    }
+
+    private static void AddSettingDecoration(TileGridBuilder grid)
+    {
+        grid.Add("lantern", SettingDecorTiles.Lantern)
+            .Add("fern", SettingDecorTiles.Fern)
+            .Add("snow_pine", SettingDecorTiles.SnowPine)
+            .Add("snow_rock", t => DecorTiles.Rock(t, new Ramp(Palette.Steel, Palette.SteelLight, Palette.Mist, Palette.White), null))
+            .Add("dead_tree", SettingDecorTiles.DeadTree)
+            .Add("cairn", SettingDecorTiles.Cairn)
+            .Add("dusk_crystals", t => DecorTiles.CrystalVein(t, Dusk))
+            .Add("snow_crystals", t => DecorTiles.CrystalVein(t, Snow))
+            .Add("summit_crystals", t => DecorTiles.CrystalVein(t, Summit));
     }
 
     private static void AddTerrainRow(TileGridBuilder grid, TerrainStyle style)

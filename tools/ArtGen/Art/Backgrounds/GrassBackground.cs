@@ -3,7 +3,7 @@ using Jetpack.Tools.ArtGen.Sheets;
 
 namespace Jetpack.Tools.ArtGen.Art.Backgrounds;
 
-/// <summary>The grass levels' sky: far, a bright day with the sun, clouds and blue mountains; near, green hills and woods.</summary>
+/// <summary>The grass levels' sky: far, a bright day with clouds and blue mountains; near, green hills and woods.</summary>
 public static class GrassBackground
 {
     public static Sheet BuildFar() =>
@@ -19,7 +19,6 @@ public static class GrassBackground
     private static void PaintFar(Canvas canvas)
     {
         Backdrop.Bands(canvas, [Palette.BlueMid, Palette.Sky, Palette.Cyan, Palette.Ice], 0, 34);
-        PaintSun(canvas, 56, 34);
         foreach (var (x, y, size) in new[] { (150.0, 40.0, 1.0), (260, 62, 0.8), (30, 78, 0.7), (205, 24, 0.55) })
         {
             PaintCloud(canvas, x, y, size);
@@ -28,13 +27,6 @@ public static class GrassBackground
         Backdrop.FillBelow(canvas, x => Backdrop.Ridge(x, 118, (14, 3, 0.5), (7, 7, 1.9), (3, 17, 0.3)), Palette.Sky, Palette.Ice, 2);
         PaintSnowCaps(canvas);
         Backdrop.FillBelow(canvas, x => Backdrop.Ridge(x, 140, (6, 4, 2.5), (3, 11, 0.9)), Palette.BlueMid, Palette.Sky, 1);
-    }
-
-    private static void PaintSun(Canvas canvas, int x, int y)
-    {
-        canvas.Dither(canvas.NewMask().Ellipse(x, y, 22, 22), Palette.Ice, 6);
-        canvas.Fill(canvas.NewMask().Ellipse(x, y, 13, 13), Palette.YellowLight);
-        canvas.Fill(canvas.NewMask().Ellipse(x, y, 13, 13).Subtract(canvas.NewMask().Ellipse(x - 1, y - 1, 12, 12)), Palette.Yellow);
     }
 
     /// <summary>A cumulus cloud: a row of round puffs on a flat base, lit from above, grey-blue underneath.</summary>

@@ -4,7 +4,7 @@ namespace Jetpack.Tools.ArtGen.Art.Backgrounds;
 
 /// <summary>
 /// The ending's sky: the dragon's volcano asleep at sunrise. A warm sky from deep blue down to gold,
-/// the sun coming up behind green hills, the cold volcano with one thin thread of smoke, and birds.
+/// green hills under the rising sun (a sky body of its own), the cold volcano with one thin thread of smoke, and birds.
 /// </summary>
 public static class PeaceBackground
 {
@@ -16,18 +16,10 @@ public static class PeaceBackground
     private static void PaintFar(Canvas canvas)
     {
         Backdrop.Bands(canvas, [Palette.Blue, Palette.BlueMid, Palette.Sky, Palette.PinkLight, Palette.Sand, Palette.YellowLight], 0, 24);
-        PaintSun(canvas, 30, 112);
         PaintVolcano(canvas, 108);
         Backdrop.FillBelow(canvas, x => Backdrop.Ridge(x, 132, (7, 3, 2.2), (3, 8, 0.7)), Palette.GreenMid, Palette.GreenLight, 1);
         Backdrop.FillBelow(canvas, x => Backdrop.Ridge(x, 150, (5, 4, 0.4), (2, 13, 1.6)), Palette.Green, Palette.GreenMid, 1);
         PaintBirds(canvas);
-    }
-
-    private static void PaintSun(Canvas canvas, int x, int y)
-    {
-        canvas.Dither(canvas.NewMask().Ellipse(x, y, 34, 34), Palette.YellowLight, 6);
-        canvas.Fill(canvas.NewMask().Ellipse(x, y, 20, 20), Palette.YellowLight);
-        canvas.Fill(canvas.NewMask().Ellipse(x, y, 20, 20).Subtract(canvas.NewMask().Ellipse(x - 1, y - 1, 19, 19)), Palette.Yellow);
     }
 
     /// <summary>The volcano with its fire out: grey rock, green on its lower slopes, a wisp rising straight up.</summary>

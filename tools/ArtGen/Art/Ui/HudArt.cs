@@ -23,6 +23,14 @@ public static class HudArt
             .Still("lock", PaintLock)
             .Build();
 
+    /// <summary>The medals a level time earns: gold, silver and bronze discs on a ribbon.</summary>
+    public static Sheet BuildMedal() =>
+        new SheetBuilder("medal", 16, 16) { PivotY = 0.5 }
+            .Still("gold", f => PaintMedal(f, Ramps.Gold))
+            .Still("silver", f => PaintMedal(f, Ramps.Metal))
+            .Still("bronze", f => PaintMedal(f, Bronze))
+            .Build();
+
     public static Sheet BuildStar() =>
         new SheetBuilder("star", 24, 24) { PivotY = 0.5 }
             .Still("full", f => PaintStar(f, full: true))
@@ -44,6 +52,19 @@ public static class HudArt
             frame.Fill(heart.Copy().Subtract(frame.NewMask().Ellipse(5.5, 6.5, 3.5, 3.5).Ellipse(10.5, 6.5, 3.5, 3.5).Polygon(2.5, 7.5, 13.5, 7.5, 8, 13)), Palette.Slate);
         }
 
+        frame.Outline(Palette.Ink);
+    }
+
+    private static readonly Ramp Bronze = new(Palette.BrownDark, Palette.Brown, Palette.Orange, Palette.Tan);
+
+    private static void PaintMedal(Canvas frame, Ramp metal)
+    {
+        frame.Fill(frame.NewMask().Polygon(3, 0, 7, 0, 9, 7, 6, 8), Palette.Red);
+        frame.Fill(frame.NewMask().Polygon(9, 0, 13, 0, 10, 8, 7, 7), Palette.Blue);
+        var disc = frame.NewMask().Ellipse(8, 10.5, 5, 5);
+        frame.ShadeRound(disc, metal, 7, 9, 5, 5);
+        frame.Fill(frame.NewMask().Ellipse(8, 10.5, 2.5, 2.5).Subtract(frame.NewMask().Ellipse(8, 10.5, 1.5, 1.5)), metal.Dark);
+        frame[6, 8] = Palette.White;
         frame.Outline(Palette.Ink);
     }
 
