@@ -32,7 +32,8 @@ public sealed class TiledMap
     public required IReadOnlyList<TiledLayer> Layers { get; init; }
 
     /// <summary>
-    /// Reads the map file; external tilesets are read from paths relative to it, and only from under
+    /// Reads the map file (a regular file within its cap); external tilesets and their pictures are read
+    /// from paths relative to it, and only from under
     /// <paramref name="tilesetFolder"/> (the game's content folder; the map's own folder unless told).
     /// </summary>
     public static TiledMap Load(string path, string? tilesetFolder = null)
@@ -40,7 +41,7 @@ public sealed class TiledMap
         string json;
         try
         {
-            json = RegularFile.ReadText(path, MostMapBytes, tilesetFolder ?? Path.GetDirectoryName(Path.GetFullPath(path))!);
+            json = RegularFile.ReadText(path, MostMapBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
