@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Jetpack.Desktop.Platform;
 using Jetpack.Game.Flow;
+using Jetpack.Game.Records;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Storage;
@@ -32,6 +33,8 @@ public sealed class KeptOptionsTests : IDisposable
         first.Audio.Mixer.SetLevel(AudioMixer.DefaultMasterParameter, -12.6f);
         first.Audio.Mixer.SetLevel(AudioMixer.DefaultMusicParameter, -80f);
         MotionComfort.Of(first).ScreenShake = false;
+        PlayOptions.Of(first).Timer = true;
+        PlayOptions.Of(first).Ghost = false;
         KeptOptions.Save(SettingsFile, first, log);
 
         var next = Runtime();
@@ -40,6 +43,7 @@ public sealed class KeptOptionsTests : IDisposable
         Assert.Equal(-80f, next.Audio.Mixer.LevelOf(AudioGroup.Music));
         Assert.Equal(0f, next.Audio.Mixer.LevelOf(AudioGroup.Effects));
         Assert.False(MotionComfort.Of(next).ScreenShake);
+        Assert.Equal((true, false), (PlayOptions.Of(next).Timer, PlayOptions.Of(next).Ghost));
 
         var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
         Assert.Equal(DesktopSettings.DefaultValues, settings.Values);

@@ -22,7 +22,7 @@ Sketch format (a line starting with # is a comment):
     marker NAME at COL ROW
     CLASS NAME box COL ROW WIDTH HEIGHT {...}   (a rectangle object, in tiles, from its top-left cell)
 
-Grid characters: # ground, ^ spikes, v spikes hanging from a ceiling, ~ water (grass, ice) or lava
+Grid characters: # ground, : open space inside a cave (the cave's back wall is drawn behind it), ^ spikes, v spikes hanging from a ceiling, ~ water (grass, ice) or lava
 (volcano), P the player, c a crystal, f a fuel canister, E the exit; anything else is empty. An
 object "at" a cell stands on the cell's bottom edge, in its middle.
 Property values: 12 (int), 1.5 (float), true/false (bool), @NAME (the object of that name),
@@ -110,7 +110,8 @@ def ground_tile(grid, r, c, ids, prefix, rng):
     elif not solid(r - 1, c + 1):
         name = "inner_right"
     else:
-        name = "fill_stone" if rng.random() < 0.05 else "fill"
+        roll = rng.random()
+        name = "fill_stone" if roll < 0.05 else "crystals" if roll < 0.07 and f"{prefix}_crystals" in ids else "fill"
     return ids[f"{prefix}_{name}"]
 
 
@@ -140,12 +141,15 @@ def main(sketch_path, map_path, tileset_path="content/levels/tiles.tsj"):
     prefix = PREFIX[setting]
     rng = random.Random(sketch_path)
     height, width = len(grid), len(grid[0])
-    layers = {name: [0] * (width * height) for name in ("Back", "Ground", "Hazard", "Front")}
+    layers = {name: [0] * (width * height) for name in ("Cave", "Back", "Ground", "Hazard", "Front")}
     placed = []  # (class, name, x px, y px, w px, h px, properties text, turn in degrees)
 
     for r, row in enumerate(grid):
         for c, ch in enumerate(row):
             at = r * width + c
+            beside = [grid[rr][cc] for rr, cc in ((r, c - 1), (r, c + 1), (r - 1, c)) if 0 <= rr < height and 0 <= cc < width]
+            if ch == ":" or (ch in "PcfE" and ":" in beside):
+                layers["Cave"][at] = ids[f"{prefix}_back"]
             if ch == "#":
                 layers["Ground"][at] = ground_tile(grid, r, c, ids, prefix, rng)
             elif ch == "^":
@@ -163,11 +167,11 @@ def main(sketch_path, map_path, tileset_path="content/levels/tiles.tsj"):
                     props = f"trig.player: @Player, trig.money: @Player, trig.index: {head.get('crystals', '3')}"
                 placed.append((kind, name, c * 16 + 8, (r + 1) * 16, 0, 0, props, 0))
             # Decoration on empty cells that stand on ground.
-            if ch in ".c" and r + 1 < height and grid[r + 1][c] == "#" and rng.random() < 0.18:
+            if ch in ".:c" and r + 1 < height and grid[r + 1][c] == "#" and rng.random() < 0.18:
                 layers["Back"][at] = ids[rng.choice(DECOR[setting])]
             elif ch == "." and setting == "grass" and r + 1 < height and grid[r + 1][c] == "#" and rng.random() < 0.12:
                 layers["Front"][at] = ids["grass_tuft"]
-            elif ch == "." and setting in ICICLES and r > 0 and grid[r - 1][c] == "#" and rng.random() < 0.3:
+            elif ch in ".:" and setting in ICICLES and r > 0 and grid[r - 1][c] == "#" and rng.random() < 0.3:
                 layers["Back"][at] = ids["icicles"]
 
     pattern = re.compile(r"^(\S+)\s+(\S+)\s+(at|box)\s+([-\d.\s]+?)\s*(\{.*\})?$")
@@ -217,12 +221,12 @@ def main(sketch_path, map_path, tileset_path="content/levels/tiles.tsj"):
     tiled = {
         "compressionlevel": -1, "width": width, "height": height, "infinite": False,
         "layers": [
-            tile_layer(1, "Back"), tile_layer(2, "Ground"), tile_layer(3, "Hazard"),
+            tile_layer(6, "Cave"), tile_layer(1, "Back"), tile_layer(2, "Ground"), tile_layer(3, "Hazard"),
             tile_layer(4, "Front", [{"name": "front", "type": "bool", "value": True}]),
             {"id": 5, "name": "Things", "type": "objectgroup", "draworder": "topdown", "opacity": 1, "visible": True,
              "x": 0, "y": 0, "objects": objects},
         ],
-        "nextlayerid": 6, "nextobjectid": len(objects) + 1, "orientation": "orthogonal",
+        "nextlayerid": 7, "nextobjectid": len(objects) + 1, "orientation": "orthogonal",
         "properties": properties, "renderorder": "right-down", "tiledversion": "1.10.2",
         "tileheight": 16, "tilesets": [{"firstgid": 1, "source": "tiles.tsj"}], "tilewidth": 16,
         "type": "map", "version": "1.10", "backgroundcolor": head.get("background", "#78beeb"),

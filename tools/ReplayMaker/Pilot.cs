@@ -306,7 +306,10 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         }
 
         // A jump with a landing point drifts to it; one without (up a wall, for a crystal) drifts on only over safe ground.
-        state.SetHeld(Key.D, current.LandX is { } land ? at.X < land : IsSafe((int)MathF.Floor(at.X + 0.6f), at.Y));
+        // Up a wall too high to jump, right waits until the feet are over its top: pressed against the
+        // wall on the way up, the body catches on the joints between the wall's blocks.
+        var belowTheTop = current.WallTop is { } wallTop && at.Y < wallTop;
+        state.SetHeld(Key.D, !belowTheTop && (current.LandX is { } land ? at.X < land : IsSafe((int)MathF.Floor(at.X + 0.6f), at.Y)));
         if (current.FlyHeight is not { } height)
         {
             return;
@@ -338,7 +341,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
                 return null;
             }
 
-            return top - at.Y > JumpableWall ? new Move(top + FlightMargin, ahead + 1f, ahead + 2.5f) : new Move(null, 0f, null);
+            return top - at.Y > JumpableWall ? new Move(top + FlightMargin, ahead + 1f, ahead + 2.5f, top) : new Move(null, 0f, null);
         }
 
         var edge = (int)MathF.Floor(at.X + 1.1f);
@@ -423,7 +426,8 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
 
     /// <summary>
     /// A jump and what follows it: flight up to <see cref="FlyHeight"/> (world y of the feet; none for a
-    /// plain jump) until x passes <see cref="UntilX"/>, and "right" let go at <see cref="LandX"/>.
+    /// plain jump) until x passes <see cref="UntilX"/>, and "right" let go at <see cref="LandX"/>; up a
+    /// wall, "right" only once the feet are over <see cref="WallTop"/>.
     /// </summary>
-    private readonly record struct Move(float? FlyHeight, float UntilX, float? LandX);
+    private readonly record struct Move(float? FlyHeight, float UntilX, float? LandX, float? WallTop = null);
 }

@@ -20,6 +20,7 @@ internal static class LaunchCommand
     private static readonly Option<string?> RecordOption = new("--record") { Description = "Write what the player pressed, frame by frame, as a script for --input.", HelpName = "FILE" };
     private static readonly Option<string?> OverviewOption = new("--overview") { Description = "Write a PNG of the whole level before stopping.", HelpName = "PATH" };
     private static readonly Option<bool> NoVsyncOption = new("--no-vsync") { Description = "Do not wait for the display's refresh (for benchmarks)." };
+    private static readonly Option<string?> MapOption = new("--map") { Description = "Play this Tiled map as a level with the game's templates; F5 reads it again (progress is not stored).", HelpName = "FILE.tmj" };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Every log line to standard error, not only warnings and errors." };
 
     private static readonly RootCommand Command = BuildCommand();
@@ -67,6 +68,7 @@ internal static class LaunchCommand
             NoVsync = result.GetValue(NoVsyncOption),
             RecordPath = result.GetValue(RecordOption),
             OverviewPath = result.GetValue(OverviewOption),
+            MapFile = result.GetValue(MapOption),
             Verbose = result.GetValue(VerboseOption),
         };
         var problem = FindConflict(options);
@@ -92,6 +94,7 @@ internal static class LaunchCommand
         { Headless: true, OverviewPath: not null } => "--overview needs a window; it cannot be used with --headless.",
         { InputScript: not null, RecordPath: not null } => "--record writes what the player presses; it cannot be used with --input.",
         { Headless: true, Fullscreen: true } => "--fullscreen needs a window; it cannot be used with --headless.",
+        { MapFile: not null, Scene: not null } => "--map plays its map as the first scene; it cannot be used with --scene.",
         _ => null,
     };
 
@@ -115,7 +118,7 @@ internal static class LaunchCommand
         [
             SceneOption, FramesOption, ScreenshotOption, HeadlessOption, InputOption, ReportOption,
             DataDirOption, ContentOption, MuteOption, BenchOption, FullscreenOption, NoVsyncOption,
-            RecordOption, OverviewOption, VerboseOption, AdsOption,
+            RecordOption, OverviewOption, VerboseOption, AdsOption, MapOption,
         ];
         foreach (var option in options)
         {

@@ -127,7 +127,13 @@ internal static class GameLauncher
     private static (DesktopSettings Settings, GameRuntime Runtime) PrepareGame(LaunchPlan plan, DataFolder data, RuntimeLog log, IInputSource? input)
     {
         var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
-        var runtime = new GameRuntime(plan.Scenes, new StoredSettings(data.StoredSettingsFile, log), input, log);
+        var stored = plan.StoresProgress ? new StoredSettings(data.StoredSettingsFile, log) : StoredSettings.InMemory();
+        if (!plan.StoresProgress)
+        {
+            log.Write("A designer's map is played: the stored progress is neither read nor written in this run.");
+        }
+
+        var runtime = new GameRuntime(plan.Scenes, stored, input, log);
         runtime.Host.Values = settings.Values;
         runtime.Host.ContentFolder = plan.Content?.Root;
         runtime.Host.RecordsFile = data.RecordsFile;

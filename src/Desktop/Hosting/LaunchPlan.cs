@@ -1,6 +1,7 @@
 using Jetpack.Desktop.CommandLine;
 using Jetpack.Game;
 using Jetpack.Game.Content;
+using Jetpack.Game.Scenes;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
 
@@ -9,9 +10,10 @@ namespace Jetpack.Desktop.Hosting;
 /// <summary>
 /// What the options resolve to before anything opens: the scene list and start scene, the scripted
 /// input, and the content folder (given, or found above the program or the current folder; null when
-/// there is none, which the game reports when it starts).
+/// there is none, which the game reports when it starts). A designer's map (--map) is played without
+/// touching the stored progress: its scene's build index is no level of the game.
 /// </summary>
-internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInput? Script, ContentFolder? Content)
+internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInput? Script, ContentFolder? Content, bool StoresProgress = true)
 {
     /// <summary>How long a scripted run goes on after its last command, seconds at 1/60 s a frame.</summary>
     public const double ScriptTailSeconds = 2.0;
@@ -54,6 +56,17 @@ internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInpu
             return false;
         }
 
+        if (options.MapFile is { } map)
+        {
+            if (!File.Exists(map))
+            {
+                problem = $"--map {map}: there is no such file.";
+                return false;
+            }
+
+            startIndex = MapScene.AddTo(scenes, map);
+        }
+
         ScriptedInput? script = null;
         if (options.InputScript is { } path && !TryReadScript(path, out script, out problem))
         {
@@ -61,7 +74,7 @@ internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInpu
         }
 
         var content = options.ContentDirectory is { } folder ? new ContentFolder(folder) : FindContent();
-        plan = new LaunchPlan(scenes, startIndex, script, content);
+        plan = new LaunchPlan(scenes, startIndex, script, content, StoresProgress: options.MapFile is null);
         return true;
     }
 

@@ -24,13 +24,13 @@ public sealed class AudioPlay : Component
         _audioSourse.Clip = DataSounds?.GetAudio(nameclip);
         switch (nameclip)
         {
-            case "TakeCristall":
+            case SoundNames.TakeCristall:
                 _audioSourse.Volume = 0.1f;
                 break;
-            case "TakeWeapon":
+            case SoundNames.TakeWeapon:
                 _audioSourse.Volume = 1f;
                 break;
-            case "Step":
+            case SoundNames.Step:
                 _audioSourse.Volume = 0.1f;
                 break;
         }

@@ -137,14 +137,14 @@ public sealed class Boss : Component
     protected override void OnFirstFrame()
     {
         spriteRenderer = Get<Sprite>();
-        matBlink = Runtime.Resources.Find<Material>("EnemyBlink");
+        matBlink = Runtime.Resources.Find<Material>(MaterialNames.EnemyBlink);
         matDefoult = spriteRenderer?.Material;
-        explosionIcuBoss = Template("Explosion5");
-        explosionOneBoss = Template("Explosion6");
-        iceBoss = Template("DeadICEBOSS");
-        slizBossDead = Template("SlizBossDeadEffect");
-        explosionSlizBoss = Template("Explosion7");
-        OneBoss = Template("DeadOneBOSS");
+        explosionIcuBoss = Template(TemplateNames.Explosion5);
+        explosionOneBoss = Template(TemplateNames.Explosion6);
+        iceBoss = Template(TemplateNames.DeadIceBoss);
+        slizBossDead = Template(TemplateNames.SlizBossDeadEffect);
+        explosionSlizBoss = Template(TemplateNames.Explosion7);
+        OneBoss = Template(TemplateNames.DeadOneBoss);
         rb = Get<RigidBody>();
 
         // A copy spawned from a template would otherwise share the template's generator.

@@ -26,8 +26,8 @@ public sealed class Enemy : Component
     /// <summary>Build index of the ending scene, loaded after the dragon's death.</summary>
     public const int EndingBuildIndex = 8;
 
-    public const string HitSound = "TakeDamage";
-    public const string DeathSound = "Death";
+    public const string HitSound = SoundNames.TakeDamage;
+    public const string DeathSound = SoundNames.Death;
 
     private static readonly Color Blush = new(255, 0, 0);
 
@@ -90,11 +90,11 @@ public sealed class Enemy : Component
 
     protected override void OnFirstFrame()
     {
-        DragonBossDead = Runtime.Resources.Find<ObjectTemplate>("heatDragon");
-        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion");
+        DragonBossDead = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.HeatDragon);
+        explosion = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.Explosion);
         audioplay = Owner.GetInTree<AudioPlay>();
         matDefault = spriteRend?.Material;
-        matBlink = Runtime.Resources.Find<Material>("Blink");
+        matBlink = Runtime.Resources.Find<Material>(MaterialNames.Blink);
         leg = PathLeg.AtTheLeftEnd;
     }
 
@@ -193,14 +193,13 @@ public sealed class Enemy : Component
             Scene.Remove(TimeDestoy, TimeDestoySeconds);
         }
 
+        // The part to destroy goes at once here, so the shared death's later removals find it gone.
         if (destroy is not null)
         {
             Scene.Remove(destroy);
         }
 
-        PartySystem();
-        enemyObject?.Switch(false);
-        Die();
+        EnemyDeath.Run(this, explosion, enemyObject, destroy: null, audioplay?._audioSourse, audioplay?.DataSounds?.GetAudio(DeathSound));
     }
 
     private void DisableOwnBox()
@@ -230,23 +229,6 @@ public sealed class Enemy : Component
         }
 
         StartEnding();
-    }
-
-    private void PartySystem()
-    {
-        if (explosion is not null)
-        {
-            Scene.Spawn(explosion, Owner.Position, Vector3.Zero);
-        }
-    }
-
-    // The object that carries the enemy's source is hidden by now, so the death sound gets a voice
-    // of its own; the second explosion follows it.
-    private void Die()
-    {
-        PartingSound.Play(Scene, audioplay?._audioSourse, audioplay?.DataSounds?.GetAudio(DeathSound), Owner.Position);
-        PartySystem();
-        enemyObject?.Switch(false);
     }
 
     /// <summary>A dragon at no points ends the game a second later, once, however many frames it still gets.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Physics;
@@ -13,9 +12,6 @@ namespace Jetpack.Game.Enemies;
 /// </summary>
 public sealed class EnemyMonstr : Component
 {
-    public const float DestroySeconds = 0.3f;
-    public const float LateDestroySeconds = 0.6f;
-
     public int health = 10;
 
     private ObjectTemplate? explosion;
@@ -33,7 +29,7 @@ public sealed class EnemyMonstr : Component
 
     protected override void OnFirstFrame()
     {
-        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion");
+        explosion = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.Explosion);
         audioSource = Get<AudioSource>();
     }
 
@@ -60,39 +56,6 @@ public sealed class EnemyMonstr : Component
         }
 
         dead = true;
-        PartySystem();
-        enemyObject?.Switch(false);
-        RemoveDestroy(LateDestroySeconds);
-        Die();
-    }
-
-    private void Die()
-    {
-        PartingSound.Play(Scene, audioSource, audioClip, Owner.Position);
-        var patrol = Get<PatrolAI>();
-        if (patrol is not null)
-        {
-            patrol.Enabled = false;
-        }
-
-        PartySystem();
-        enemyObject?.Switch(false);
-        RemoveDestroy(DestroySeconds);
-    }
-
-    private void RemoveDestroy(float seconds)
-    {
-        if (destroy is not null)
-        {
-            Scene.Remove(destroy, seconds);
-        }
-    }
-
-    private void PartySystem()
-    {
-        if (explosion is not null)
-        {
-            Scene.Spawn(explosion, Owner.Position, Vector3.Zero);
-        }
+        EnemyDeath.Run(this, explosion, enemyObject, destroy, audioSource, audioClip, () => EnemyDeath.StopPatrol(this));
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
 using Jetpack.Runtime.Audio;
@@ -17,8 +16,6 @@ namespace Jetpack.Game.Enemies;
 public sealed class EnemySliz : Component
 {
     public const float FlashSeconds = 0.2f;
-    public const float DestroySeconds = 0.3f;
-    public const float LateDestroySeconds = 0.6f;
     public const string DeadTrigger = "dead";
 
     public int health = 10;
@@ -46,12 +43,12 @@ public sealed class EnemySliz : Component
     // The flash acts on the slime's own sprite, with the enemies' red flash material.
     protected override void OnFirstFrame()
     {
-        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion");
+        explosion = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.Explosion);
         audioSource = Get<AudioSource>();
         spriterenderer = Get<Sprite>();
         spriteRend = spriterenderer;
         matDefault = spriteRend?.Material;
-        matBlink = Runtime.Resources.Find<Material>("EnemyBlink");
+        matBlink = Runtime.Resources.Find<Material>(MaterialNames.EnemyBlink);
     }
 
     protected override void OnTriggerBegin(Shape other)
@@ -83,10 +80,7 @@ public sealed class EnemySliz : Component
         }
 
         dead = true;
-        PartySystem();
-        destroy?.Switch(false);
-        RemoveDestroy(LateDestroySeconds);
-        Die();
+        EnemyDeath.Run(this, explosion, destroy, destroy, audioSource, audioClip, AfterDeathSound);
     }
 
     public void ResetMaterial()
@@ -97,33 +91,9 @@ public sealed class EnemySliz : Component
         }
     }
 
-    private void Die()
+    private void AfterDeathSound()
     {
-        PartingSound.Play(Scene, audioSource, audioClip, Owner.Position);
         Get<StateMachine>()?.Fire(DeadTrigger);
-        var patrol = Get<PatrolAI>();
-        if (patrol is not null)
-        {
-            patrol.Enabled = false;
-        }
-
-        PartySystem();
-        RemoveDestroy(DestroySeconds);
-    }
-
-    private void RemoveDestroy(float seconds)
-    {
-        if (destroy is not null)
-        {
-            Scene.Remove(destroy, seconds);
-        }
-    }
-
-    private void PartySystem()
-    {
-        if (explosion is not null)
-        {
-            Scene.Spawn(explosion, Owner.Position, Vector3.Zero);
-        }
+        EnemyDeath.StopPatrol(this);
     }
 }

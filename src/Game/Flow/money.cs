@@ -45,7 +45,7 @@ public sealed class money : Component
         }
 
         cantake = false;
-        audioPlay?.PlayAudio("TakeCristall");
+        audioPlay?.PlayAudio(SoundNames.TakeCristall);
     }
 
     protected override void OnTriggerLasts(Shape other) => TagLatch.Lasts(ref cantake, other, Tags.Cristall);

@@ -26,6 +26,11 @@ public static class LevelHud
 
     private static readonly Color Ink = new(250, 244, 228);
 
+    /// <summary>Where the crystal count ends and its target begins, canvas pixels from the left.</summary>
+    private const float TargetLeft = 110f;
+
+    private const float TargetFontSize = 28f;
+
     /// <summary>Builds the overlay and hooks it to the player's controller, counters and record.</summary>
     public static SceneObject Build(GameAssets assets, SceneObject player)
     {
@@ -44,6 +49,7 @@ public static class LevelHud
         plate.Add(new UiImage { Tint = new Color(20, 24, 40, 120) });
 
         var crystals = Counter(assets, root, "Crystals", "crystal", new Vector2(40f, 40f));
+        CrystalTargetBeside(root, crystals);
         var fuel = Counter(assets, root, "Fuel", "fuel", new Vector2(40f, 96f));
         player.Get<money>()!.Textmoney = crystals;
         player.Get<JetPackValue>()!.jetpacktext = fuel;
@@ -111,6 +117,23 @@ public static class LevelHud
         var label = Widget(root, name, Vector2.Zero, fromTopLeft + new Vector2(36f, 0f), new Vector2(160f, 40f));
         label.Get<RectLayout>()!.Pivot = new Vector2(0f, 0.5f);
         return label.Add(new UiText { Text = "0", FontSize = 36f, Colour = Ink });
+    }
+
+    /// <summary>
+    /// Turns the crystal count into "collected / needed": the count, right-aligned in a box two digits
+    /// wide, is followed by the exit's target in smaller type, their feet level, inside the counter plate.
+    /// </summary>
+    private static void CrystalTargetBeside(SceneObject root, UiText count)
+    {
+        var countLayout = count.Owner.Get<RectLayout>()!;
+        countLayout.Offset = new Vector2(66f, 40f);
+        countLayout.Size = new Vector2(TargetLeft - 66f, 40f);
+        count.Alignment = TextAlignment.Right;
+
+        var target = Widget(root, "CrystalTarget", Vector2.Zero, new Vector2(TargetLeft + 3f, 40f + ((count.FontSize - TargetFontSize) / 2f) - 2f), new Vector2(90f, 40f));
+        target.Get<RectLayout>()!.Pivot = new Vector2(0f, 0.5f);
+        var text = target.Add(new UiText { FontSize = TargetFontSize, Colour = Ink });
+        target.Add(new CrystalTarget { label = text });
     }
 
     /// <summary>A child of <paramref name="parent"/> placed by an anchor of the parent's rectangle (y down) and an offset from it.</summary>

@@ -73,7 +73,7 @@ public sealed class JetPackValue : Component
         if (other.Owner.Tag == Tags.JetPack && cantake)
         {
             cantake = false;
-            audioPlay?.PlayAudio("TakeJetPack");
+            audioPlay?.PlayAudio(SoundNames.TakeJetPack);
         }
     }
 

@@ -72,8 +72,8 @@ public sealed class PlayerController : Component
     protected override void OnFirstFrame()
     {
         spriteRend = Get<Sprite>();
-        DeadParticle = Runtime.Resources.Find<ObjectTemplate>("DeadParticle");
-        matBlink = Runtime.Resources.Find<Material>("Blink");
+        DeadParticle = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.DeadParticle);
+        matBlink = Runtime.Resources.Find<Material>(MaterialNames.Blink);
         matDefault = spriteRend?.Material;
         oncol = true;
     }

@@ -12,7 +12,7 @@ public sealed class SoundStep : Component
 
     public void Step()
     {
-        audioPlay?.PlayAudio("Step");
+        audioPlay?.PlayAudio(SoundNames.Step);
         Runtime.Log.Write("шаг");
     }
 }

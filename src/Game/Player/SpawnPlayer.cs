@@ -9,8 +9,8 @@ namespace Jetpack.Game.Player;
 /// </summary>
 public sealed class SpawnPlayer : Component
 {
-    public const string spawnsresources = "Spawns";
-    public const string spawnresources = "spawn";
+    public const string spawnsresources = TemplateNames.Spawns;
+    public const string spawnresources = TemplateNames.Spawn;
 
     /// <summary>Markers recorded since the last trim: after each recording only the newest.</summary>
     public List<SceneObject> spawnPosiition = [];

@@ -18,7 +18,7 @@ namespace Jetpack.Game.Scenes;
 /// </summary>
 public static class LevelScene
 {
-    /// <summary>Builds the level of <paramref name="mapFile"/> (a path under content/) into the scene.</summary>
+    /// <summary>Builds the level of <paramref name="mapFile"/> (a path under content/, or a full path) into the scene.</summary>
     public static void Build(Scene scene, string mapFile)
     {
         var assets = scene.Runtime.Shared.Get<GameAssets>();

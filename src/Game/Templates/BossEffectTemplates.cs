@@ -19,14 +19,6 @@ namespace Jetpack.Game.Templates;
 /// </summary>
 public static class BossEffectTemplates
 {
-    public const string IceExplosion = "Explosion5";
-    public const string EyeExplosion = "Explosion6";
-    public const string SlimeExplosion = "Explosion7";
-    public const string IceRemains = "DeadICEBOSS";
-    public const string EyeRemains = "DeadOneBOSS";
-    public const string SlimeRemains = "SlizBossDeadEffect";
-    public const string DragonFall = "heatDragon";
-
     /// <summary>Seconds the boss leaves its remains before removing them.</summary>
     public const float GolemRemainsSeconds = 5f;
 
@@ -43,9 +35,9 @@ public static class BossEffectTemplates
     /// <summary>Resource name, explosion sheet, the scale that makes it cover a 40 px boss, and its sound.</summary>
     private static readonly (string Name, string Sheet, float Scale, string Sound)[] Explosions =
     [
-        (IceExplosion, "explosion_ice", 1.5f, "IceBreak"),
-        (EyeExplosion, "explosion_magic", 1.5f, "Explosion"),
-        (SlimeExplosion, "explosion_slime", 1.75f, "Explosion"),
+        (TemplateNames.Explosion5, "explosion_ice", 1.5f, "IceBreak"),
+        (TemplateNames.Explosion6, "explosion_magic", 1.5f, "Explosion"),
+        (TemplateNames.Explosion7, "explosion_slime", 1.75f, "Explosion"),
     ];
 
     public static void Register(ResourceCatalog resources, GameAssets assets)
@@ -55,10 +47,10 @@ public static class BossEffectTemplates
             resources.Register(name, new ObjectTemplate(name, Explosion(assets, name, sheet, scale, sound)));
         }
 
-        resources.Register(IceRemains, new ObjectTemplate(IceRemains, Remains(assets, IceRemains, "ice_boss", GolemRemainsSeconds)));
-        resources.Register(EyeRemains, new ObjectTemplate(EyeRemains, FallingRemains(assets, EyeRemains, "eye_boss", GolemRemainsSeconds)));
-        resources.Register(SlimeRemains, new ObjectTemplate(SlimeRemains, Remains(assets, SlimeRemains, "slime_boss", SlimeRemainsSeconds)));
-        resources.Register(DragonFall, new ObjectTemplate(DragonFall, DragonFallTemplate.Build(assets)));
+        resources.Register(TemplateNames.DeadIceBoss, new ObjectTemplate(TemplateNames.DeadIceBoss, Remains(assets, TemplateNames.DeadIceBoss, "ice_boss", GolemRemainsSeconds)));
+        resources.Register(TemplateNames.DeadOneBoss, new ObjectTemplate(TemplateNames.DeadOneBoss, FallingRemains(assets, TemplateNames.DeadOneBoss, "eye_boss", GolemRemainsSeconds)));
+        resources.Register(TemplateNames.SlizBossDeadEffect, new ObjectTemplate(TemplateNames.SlizBossDeadEffect, Remains(assets, TemplateNames.SlizBossDeadEffect, "slime_boss", SlimeRemainsSeconds)));
+        resources.Register(TemplateNames.HeatDragon, new ObjectTemplate(TemplateNames.HeatDragon, DragonFallTemplate.Build(assets)));
     }
 
     private static SceneObject Explosion(GameAssets assets, string name, string sheet, float scale, string sound)

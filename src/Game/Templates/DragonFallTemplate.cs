@@ -27,7 +27,7 @@ public static class DragonFallTemplate
 
     public static SceneObject Build(GameAssets assets)
     {
-        var root = new SceneObject(BossEffectTemplates.DragonFall);
+        var root = new SceneObject(TemplateNames.HeatDragon);
         root.Add(new DragonBoss());
         root.Add(new DestroyParticle { destroyObjectTime = BossEffectTemplates.DragonFallSeconds });
         BossEffectTemplates.AddBang(root, assets, "DragonRoar");

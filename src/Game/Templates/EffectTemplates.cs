@@ -18,10 +18,10 @@ public static class EffectTemplates
     /// <summary>Resource name, sprite sheet, animation and seconds the effect lives.</summary>
     private static readonly (string Name, string Sheet, string Animation, float Seconds)[] Effects =
     [
-        ("Explosion", "explosion", "burst", 0.6f),
-        ("Explosion1", "explosion", "burst", 0.6f),
-        ("Explosion2", "explosion_big", "burst", 0.7f),
-        ("DeadParticle", "death_particles", "burst", 0.5f),
+        (TemplateNames.Explosion, "explosion", "burst", 0.6f),
+        (TemplateNames.Explosion1, "explosion", "burst", 0.6f),
+        (TemplateNames.Explosion2, "explosion_big", "burst", 0.7f),
+        (TemplateNames.DeadParticle, "death_particles", "burst", 0.5f),
     ];
 
     public static void Register(ResourceCatalog resources, GameAssets assets)
@@ -31,10 +31,10 @@ public static class EffectTemplates
             resources.Register(name, new ObjectTemplate(name, BuildEffect(assets, name, sheet, animation, seconds)));
         }
 
-        RegisterEmpty(resources, SpawnPlayer.spawnsresources);
-        RegisterEmpty(resources, SpawnPlayer.spawnresources);
-        resources.Register("Blink", new Material("Blink") { Flash = true, FlashColor = new Color(255, 255, 255) });
-        resources.Register("EnemyBlink", new Material("EnemyBlink") { Flash = true, FlashColor = new Color(255, 80, 64) });
+        RegisterEmpty(resources, TemplateNames.Spawns);
+        RegisterEmpty(resources, TemplateNames.Spawn);
+        resources.Register(MaterialNames.Blink, new Material(MaterialNames.Blink) { Flash = true, FlashColor = new Color(255, 255, 255) });
+        resources.Register(MaterialNames.EnemyBlink, new Material(MaterialNames.EnemyBlink) { Flash = true, FlashColor = new Color(255, 80, 64) });
     }
 
     /// <summary>A template with nothing but a place: the respawn container and its markers.</summary>

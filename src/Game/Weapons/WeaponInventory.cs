@@ -30,8 +30,8 @@ public sealed class WeaponInventory : Component
 
     protected override void OnFirstFrame()
     {
-        explosion = Runtime.Resources.Find<ObjectTemplate>("Explosion1");
-        explosion2 = Runtime.Resources.Find<ObjectTemplate>("Explosion2");
+        explosion = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.Explosion1);
+        explosion2 = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.Explosion2);
     }
 
     /// <summary>The weapon bar's choice: shows that slot's weapon and element and hides the others; an index outside the bar is ignored.</summary>
@@ -87,7 +87,7 @@ public sealed class WeaponInventory : Component
     {
         box.Switch(false);
         Scene.Remove(box);
-        audioPlay?.PlayAudio("TakeWeapon");
+        audioPlay?.PlayAudio(SoundNames.TakeWeapon);
     }
 
     private void ParticleOn() => SpawnBoxEffect(explosion);

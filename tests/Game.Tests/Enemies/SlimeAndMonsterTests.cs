@@ -46,7 +46,7 @@ public class SlimeAndMonsterTests
         Assert.Equal(0, OwnHealth(enemy));
 
         var gone = world.StepUntil(() => !enemy.Exists, 60);
-        Assert.InRange((gone + 1) / 60f, EnemySliz.DestroySeconds - 0.02f, EnemySliz.DestroySeconds + 0.02f);
+        Assert.InRange((gone + 1) / 60f, EnemyDeath.DestroySeconds - 0.02f, EnemyDeath.DestroySeconds + 0.02f);
     }
 
     [Fact]

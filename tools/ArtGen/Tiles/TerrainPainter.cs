@@ -181,4 +181,24 @@ public static class TerrainPainter
             tile[Size - 1, Size - 1] = Rgba.Transparent;
         }
     }
+
+    /// <summary>
+    /// The rock face at the back of a cave: the setting's soil in its darkest tone with a few cracks
+    /// and pebbles in its edge colour, so it reads as far behind the ground and tiles without a seam.
+    /// </summary>
+    public static void PaintBackWall(Canvas tile, TerrainStyle style)
+    {
+        tile.Rect(0, 0, Size, Size, style.Soil.Dark);
+        var random = new SeededRandom((style.Seed * 131) + 7);
+        for (var i = 0; i < 5; i++)
+        {
+            tile[random.Next(0, Size), random.Next(0, Size)] = style.Edge;
+        }
+
+        var x = random.Next(2, Size - 6);
+        var y = random.Next(2, Size - 4);
+        tile.Line(x, y, x + 3, y + 2, style.Edge);
+        tile.Line(x + 3, y + 2, x + 5, y + 1, style.Edge);
+        tile.Rect(random.Next(1, Size - 3), random.Next(1, Size - 2), 2, 1, style.Soil.Base);
+    }
 }

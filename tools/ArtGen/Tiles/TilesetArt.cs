@@ -5,7 +5,8 @@ namespace Jetpack.Tools.ArtGen.Tiles;
 /// <summary>
 /// content/art/tiles.png: one row of ground and building pieces per setting (grass, ice, ash), then a
 /// row of hazards and a row of decoration; after them, so the tiles above keep their numbers in every
-/// map, the rows of the later settings (dusk woods, glacier snow, summit basalt) and their decoration.
+/// map, the rows of the later settings (dusk woods, glacier snow, summit basalt), their decoration, and
+/// each setting's cave wall, drawn behind the open space of a cave.
 /// Tile names are what the level designers see in Tiled.
 /// </summary>
 public static class TilesetArt
@@ -52,6 +53,11 @@ public static class TilesetArt
         }
 
         AddSettingDecoration(grid);
+        foreach (var style in new[] { Grass, Ice, Ash, Dusk, Snow, Summit })
+        {
+            grid.Add($"{style.Prefix}_back", t => TerrainPainter.PaintBackWall(t, style));
+        }
+
         return grid.Build();
     }
 
