@@ -18,13 +18,6 @@ public static class GameInput
     /// <summary>True only in the frame the action was let go.</summary>
     public static bool WasReleased(this InputState input, GameAction action) => input.ActionWentUp((int)action);
 
-    /// <summary>Up +1 to down -1: the Up and Down actions together with a gamepad stick's Vertical axis.</summary>
-    public static float Vertical(this InputState input)
-    {
-        var keys = (input.IsHeld(GameAction.Up) ? 1f : 0f) - (input.IsHeld(GameAction.Down) ? 1f : 0f);
-        return Math.Clamp(keys + input.Axis(InputState.VerticalAxis), -1f, 1f);
-    }
-
     /// <summary>An on-screen control that <paramref name="action"/> presses as well as the pointer.</summary>
     public static PressControl ControlFor(GameAction action) => new() { Action = (int)action };
 }

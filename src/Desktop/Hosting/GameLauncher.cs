@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jetpack.Desktop.Ads;
 using Jetpack.Desktop.Audio;
 using Jetpack.Desktop.CommandLine;
@@ -24,6 +25,7 @@ internal static class GameLauncher
     {
         using var sink = new LogSink(data.LogFile, options.Verbose);
         var log = sink.Log;
+        log.Write($"{GameWindow.Title} {GameVersion.Text} ({RuntimeInformation.RuntimeIdentifier})");
         if (data.Problem is { } problem)
         {
             log.Warn(problem);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jetpack.Game.Audio;
+using Jetpack.Game.Flow;
 using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
@@ -22,9 +23,6 @@ public sealed class Enemy : Component
     public const float TimeDestoySeconds = 2f;
     public const float DragonRemainsSeconds = 5f;
     public const float LoadEndSeconds = 1f;
-
-    /// <summary>Build index of the ending scene, loaded after the dragon's death.</summary>
-    public const int EndingBuildIndex = 8;
 
     public const string HitSound = SoundNames.TakeDamage;
     public const string DeathSound = SoundNames.Death;
@@ -55,9 +53,6 @@ public sealed class Enemy : Component
     /// <summary>The sprite that flashes and that the slime variant tints.</summary>
     public Sprite? spriteRend;
 
-    // The shooting settings are carried for the scene data; the dragon's own shooter uses its own.
-    public bool shoot;
-
     public SceneObject? Left;
     public SceneObject? Right;
 
@@ -76,14 +71,8 @@ public sealed class Enemy : Component
     /// <summary>The dragon: moved by its own mover; its death ends the game.</summary>
     public bool dragon;
 
-    public ObjectTemplate? ammo;
-    public SceneObject? shotDir;
-    public SceneObject? shotRot;
-
     /// <summary>The slime: red while the player touches it; its box stops colliding at the death.</summary>
     public bool sliz;
-
-    public float shootTime;
 
     private bool dead;
     private bool endingStarted;
@@ -161,7 +150,7 @@ public sealed class Enemy : Component
     public IEnumerator<Wait> LoadEnd()
     {
         yield return Wait.ForSeconds(LoadEndSeconds);
-        Runtime.LoadScene(EndingBuildIndex);
+        Runtime.LoadScene(SceneNames.EndingIndex);
     }
 
     private void Flash()

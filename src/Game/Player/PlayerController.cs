@@ -32,12 +32,8 @@ public sealed class PlayerController : Component
     public PlayerInput playerInput = null!;
     public PlayerProperties playerproperties = null!;
     public Sprite? spriterenderer;
-    public float speed;
-    public float normalSpeed;
-    public float jumpSpeed;
     public PlayerAnimations? playerAnimations;
     public RigidBody rigid = null!;
-    public int health;
 
     /// <summary>Contact damage armed: a newly beginning enemy contact may cause damage.</summary>
     public bool oncol;

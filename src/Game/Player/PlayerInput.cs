@@ -18,22 +18,11 @@ public sealed class PlayerInput : Component
 
     public float ForwardBackward { get; private set; }
 
-    /// <summary>Up +1 to down -1 in this frame (see <see cref="GameInput.Vertical"/>); nothing reads it.</summary>
-    public float LeftRight { get; private set; }
-
     public int Jump { get; private set; }
-
-    /// <summary>True only in the frame the "Action" action went down; nothing reads it.</summary>
-    public bool Action { get; private set; }
-
-    /// <summary>Reserved; stays 0.</summary>
-    public float Fly { get; private set; }
 
     protected override void OnFrame()
     {
         ForwardBackward = controller1;
         Jump = controller2;
-        LeftRight = Input.Vertical();
-        Action = Input.WasPressed(GameAction.Action);
     }
 }
