@@ -1,5 +1,6 @@
 using Jetpack.Runtime;
 using Jetpack.Runtime.Input;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game;
 
@@ -114,7 +115,7 @@ public static class ActionTable
             }
             else
             {
-                log.Warn($"Key bindings: there is no action '{name}'; known are {string.Join(", ", AllActions)}.");
+                log.Warn($"Key bindings: there is no action '{PrintableText.Excerpt(name)}'; known are {string.Join(", ", AllActions)}.");
             }
         }
 
@@ -148,8 +149,8 @@ public static class ActionTable
             else
             {
                 log.Warn(pad
-                    ? $"Gamepad bindings: '{name}' for {action} is not a gamepad button name (PadA, PadB, PadX, PadY, PadLB, PadRB, PadLT, PadRT, PadStart, PadBack, PadUp, PadDown, PadLeft, PadRight, PadStickLeft, PadStickRight)."
-                    : $"Key bindings: '{name}' for {action} is not a key name (A-Z, Digit0-9, Left, Space, LeftShift, F1, ...).");
+                    ? $"Gamepad bindings: '{PrintableText.Excerpt(name ?? "null")}' for {action} is not a gamepad button name (PadA, PadB, PadX, PadY, PadLB, PadRB, PadLT, PadRT, PadStart, PadBack, PadUp, PadDown, PadLeft, PadRight, PadStickLeft, PadStickRight)."
+                    : $"Key bindings: '{PrintableText.Excerpt(name ?? "null")}' for {action} is not a key name (A-Z, Digit0-9, Left, Space, LeftShift, F1, ...).");
             }
         }
 
