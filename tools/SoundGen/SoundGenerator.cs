@@ -29,7 +29,6 @@ public static class SoundGenerator
         ("PistolShot", WeaponSounds.PistolShot),
         ("BlasterShot", WeaponSounds.BlasterShot),
         ("EmptyClick", WeaponSounds.EmptyClick),
-        ("Reload", WeaponSounds.Reload),
         ("CannonShot", CombatSounds.CannonShot),
         ("HitSlime", CombatSounds.HitSlime),
         ("HitMonster", CombatSounds.HitMonster),

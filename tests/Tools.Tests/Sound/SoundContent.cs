@@ -22,7 +22,6 @@ internal static class SoundContent
         ("PistolShot", EffectRate, false, 0.1, 0.6),
         ("BlasterShot", EffectRate, false, 0.1, 0.8),
         ("EmptyClick", EffectRate, false, 0.02, 0.3),
-        ("Reload", EffectRate, false, 0.3, 1.5),
         ("JetPackFly", EffectRate, true, 0.8, 1.5),
         ("CannonShot", EffectRate, false, 0.4, 2.0),
         ("HitSlime", EffectRate, false, 0.05, 0.6),
