@@ -22,7 +22,7 @@ internal static class SoundContent
         ("PistolShot", EffectRate, false, 0.1, 0.6),
         ("BlasterShot", EffectRate, false, 0.1, 0.8),
         ("EmptyClick", EffectRate, false, 0.02, 0.3),
-        ("JetPackFly", EffectRate, true, 0.8, 1.5),
+        ("JetPackFly", EffectRate, false, 2.5, 4.0),
         ("CannonShot", EffectRate, false, 0.4, 2.0),
         ("HitSlime", EffectRate, false, 0.05, 0.6),
         ("HitMonster", EffectRate, false, 0.05, 0.6),
