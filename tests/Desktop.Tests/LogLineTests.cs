@@ -1,3 +1,4 @@
+using Jetpack.Game;
 using Jetpack.Game.Content;
 
 namespace Jetpack.Desktop.Tests;
@@ -24,6 +25,19 @@ public sealed class LogLineTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         Assert.Contains(StepLine, File.ReadAllText(data.File("jetpack.log")), StringComparison.Ordinal);
         Assert.Equal(verbose, run.Error.Contains(StepLine, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheLogOpensWithTheGamesVersionWhichTheVersionOptionPrintsToo()
+    {
+        var version = ProgramRun.Start(["--version"]);
+        var run = ProgramRun.Start(["--headless", "--frames", "1", "--data-dir", data.Path]);
+
+        Assert.Equal(0, version.ExitCode);
+        Assert.Equal(GameVersion.Text, version.Output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", GameVersion.Text);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains($" Jetpack Crystals {GameVersion.Text} (", File.ReadLines(data.File("jetpack.log")).First(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Jetpack.Tools.ArtGen.Art;
+using Jetpack.Tools.ArtGen.Art.Icons;
 using Jetpack.Tools.ArtGen.Png;
 using Jetpack.Tools.ArtGen.Sheets;
 using Jetpack.Tools.ArtGen.Tiles;
@@ -10,6 +11,7 @@ public static class ArtGenerator
 {
     public const string ArtFolder = "art/";
     public const string TilesetJsonPath = "levels/tiles.tsj";
+    public const string IconFolder = "icons/";
 
     /// <summary>Every generated file, by its path under content/ (forward slashes), in ordinal path order.</summary>
     public static IReadOnlyDictionary<string, byte[]> GenerateAll()
@@ -28,6 +30,11 @@ public static class ArtGenerator
         var tiles = new TilesInfo(tilesFile, Tileset.TileSize, tileset.Columns, NamedTiles(tileset));
         files.Add(ArtFolder + "sprites.json", new SpriteManifest([.. sheets.Select(s => s.Info)], tiles).ToJsonBytes());
         files.Add(TilesetJsonPath, TiledTileset.For(tileset, "../art/" + tilesFile).ToJsonBytes());
+        foreach (var size in IconArt.Sizes)
+        {
+            files.Add($"{IconFolder}{size}x{size}.png", PngEncoder.Encode(IconArt.Build(size)));
+        }
+
         return files;
     }
 

@@ -50,6 +50,7 @@ public static class MainMenuScene
         rateStar.Add(new UiImage { Picture = assets.Frame("star", "full") });
         OtherGames(assets, root, menu);
         MenuWidgets.Title(root, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -20f), "ARROWS + ENTER, OR THE MOUSE", 18f);
+        AddVersion(root);
 
         var panels = root.Add(new PanelSwitch());
         sound.ClickBindings.Add(new Binding(panels, nameof(PanelSwitch.Open)));
@@ -92,6 +93,21 @@ public static class MainMenuScene
             .PositionKey(6f, StarStart)
             .Event(1, nameof(star.On))
             .Event(36, nameof(star.Off));
+
+    /// <summary>The game's version, small in the top-right corner, light over a dark shadow so it reads on the sky as on the sun.</summary>
+    private static void AddVersion(SceneObject root)
+    {
+        const float fontSize = 20f;
+        var corner = new Vector2(1f, 0f);
+        var size = new Vector2(240f, fontSize + 4f);
+        var text = $"v{GameVersion.Text}";
+        var shadow = LevelHud.Widget(root, "VersionShadow", corner, new Vector2(-12f, 14f), size);
+        shadow.Get<RectLayout>()!.Pivot = corner;
+        shadow.Add(new UiText { Text = text, FontSize = fontSize, Colour = MenuWidgets.Shadow, Alignment = TextAlignment.Right });
+        var line = LevelHud.Widget(root, "Version", corner, new Vector2(-14f, 12f), size);
+        line.Get<RectLayout>()!.Pivot = corner;
+        line.Add(new UiText { Text = text, FontSize = fontSize, Colour = MenuWidgets.Ink, Alignment = TextAlignment.Right });
+    }
 
     /// <summary>The three other games' buttons under their caption, bottom-right.</summary>
     private static void OtherGames(GameAssets assets, SceneObject root, MainMenu menu)

@@ -1,5 +1,6 @@
 using Jetpack.Game.Flow;
 using Jetpack.Runtime.Animation;
+using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.Input;
 using Jetpack.Runtime.UI;
 
@@ -65,6 +66,17 @@ public class MainMenuTests
         var world = MenuWorld.Start(0, 5);
         world.Find<MainMenu>("Menu").Reset();
         Assert.Equal(5, world.Runtime.Settings.ReadNumber(LevelController.ProgressKey));
+    }
+
+    [Fact]
+    public void TheMainMenuShowsTheVersionInItsCornerOverAShadow()
+    {
+        var world = MenuWorld.Start(0);
+        world.Step();
+
+        var shown = world.Runtime.DrawList.Items.Where(item => item.Kind == DrawKind.Text && item.Text == $"v{GameVersion.Text}").ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.NotEqual(shown[0].Tint, shown[1].Tint);
     }
 
     [Fact]

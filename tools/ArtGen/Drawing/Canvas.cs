@@ -215,6 +215,21 @@ public sealed class Canvas(int width, int height)
         return turned;
     }
 
+    /// <summary>A copy blown up by a whole <paramref name="factor"/>: every pixel becomes a square of pixels.</summary>
+    public Canvas ScaledBy(int factor)
+    {
+        var scaled = new Canvas(Width * factor, Height * factor);
+        for (var y = 0; y < scaled.Height; y++)
+        {
+            for (var x = 0; x < scaled.Width; x++)
+            {
+                scaled[x, y] = this[x / factor, y / factor];
+            }
+        }
+
+        return scaled;
+    }
+
     public byte[] ToRgbaBytes()
     {
         var bytes = new byte[pixels.Length * 4];
