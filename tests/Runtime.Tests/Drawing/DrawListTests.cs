@@ -3,7 +3,7 @@ using Jetpack.Runtime.Tests.Core;
 
 namespace Jetpack.Runtime.Tests.DrawingTests;
 
-public class DrawListTests
+public partial class DrawListTests
 {
     /// <summary>Adds fixed items each frame; the texture id labels each item.</summary>
     private sealed class FixedItems : Component, IDrawable
