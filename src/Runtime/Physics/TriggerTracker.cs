@@ -19,6 +19,12 @@ internal sealed class TriggerTracker
 {
     private const int NoProxy = -1;
 
+    /// <summary>
+    /// World units a shape's box in its tree reaches past its bounds: a shape moving inside that box
+    /// leaves the tree alone, so a walker is put back in its tree a few times a second, not every step.
+    /// </summary>
+    private const float TreeMargin = 0.5f;
+
     private readonly ContactEvents events;
     private readonly PhysicsLayers layers;
     private readonly TriggerPairs pairs = new();
@@ -96,7 +102,7 @@ internal sealed class TriggerTracker
 
         if (proxyOfSlot[slot.Number] == NoProxy)
         {
-            var box = BoxOf(slot);
+            var box = TreeBoxOf(ref slot);
             trees[tree] ??= new DynamicTree<int>();
             proxyOfSlot[slot.Number] = trees[tree]!.AddProxy(ref box);
             trees[tree]!.SetUserData(proxyOfSlot[slot.Number], slot.Number);
@@ -104,7 +110,7 @@ internal sealed class TriggerTracker
         }
         else
         {
-            MoveInTree(slot);
+            MoveInTree(ref slot);
         }
     }
 
@@ -115,7 +121,7 @@ internal sealed class TriggerTracker
         CopyBounds(ref slot, entry);
         if (proxyOfSlot[slot.Number] != NoProxy)
         {
-            MoveInTree(slot);
+            MoveInTree(ref slot);
         }
     }
 
@@ -161,9 +167,23 @@ internal sealed class TriggerTracker
 
     private static AABB BoxOf(in Slot slot) => new(new nkast.Aether.Physics2D.Common.Vector2(slot.MinX, slot.MinY), new nkast.Aether.Physics2D.Common.Vector2(slot.MaxX, slot.MaxY));
 
-    private void MoveInTree(in Slot slot)
+    private static AABB TreeBoxOf(ref Slot slot)
     {
-        var box = BoxOf(slot);
+        slot.TreeMinX = slot.MinX - TreeMargin;
+        slot.TreeMinY = slot.MinY - TreeMargin;
+        slot.TreeMaxX = slot.MaxX + TreeMargin;
+        slot.TreeMaxY = slot.MaxY + TreeMargin;
+        return new(new nkast.Aether.Physics2D.Common.Vector2(slot.TreeMinX, slot.TreeMinY), new nkast.Aether.Physics2D.Common.Vector2(slot.TreeMaxX, slot.TreeMaxY));
+    }
+
+    private void MoveInTree(ref Slot slot)
+    {
+        if (slot.MinX >= slot.TreeMinX && slot.MinY >= slot.TreeMinY && slot.MaxX <= slot.TreeMaxX && slot.MaxY <= slot.TreeMaxY)
+        {
+            return;
+        }
+
+        var box = TreeBoxOf(ref slot);
         trees[treeOfSlot[slot.Number]]!.MoveProxy(proxyOfSlot[slot.Number], ref box, default);
     }
 
@@ -257,13 +277,9 @@ internal sealed class TriggerTracker
 
             askingPlace = i;
             var box = BoxOf(a);
-            for (var layer = 0; layer < PhysicsLayers.Count; layer++)
+            for (var layers = a.MeetMask; layers != 0; layers &= layers - 1)
             {
-                if ((a.MeetMask & (1 << layer)) == 0)
-                {
-                    continue;
-                }
-
+                var layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
                 Ask(TreeOf(layer, trigger: true), ref box);
                 if (a.IsTrigger)
                 {
@@ -391,5 +407,11 @@ internal sealed class TriggerTracker
         public bool IsPlainBox;
 
         public ShapeEntry? Entry;
+
+        /// <summary>The box the shape has in its tree, a margin wider than its bounds.</summary>
+        public float TreeMinX;
+        public float TreeMinY;
+        public float TreeMaxX;
+        public float TreeMaxY;
     }
 }
