@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Jetpack.Desktop.Platform;
 using Jetpack.Runtime;
 
@@ -12,7 +13,7 @@ namespace Jetpack.Tools.Reliability;
 /// hold the numbers of the last round the writer finished or of the one it was in ("Check" at most one
 /// behind "LevelComplete"), no damaged copy may appear, and desktop.json must be absent or whole.
 /// </summary>
-internal sealed class KillTest(int seed)
+internal sealed partial class KillTest(int seed)
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
 
@@ -95,7 +96,7 @@ internal sealed class KillTest(int seed)
         var progress = 0;
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(settingsFile)) ?? [];
+            var stored = JsonSerializer.Deserialize(File.ReadAllBytes(settingsFile), SettingsJson.Default.DictionaryStringInt32) ?? [];
             progress = stored.GetValueOrDefault(ProgressWriter.ProgressKey);
             var check = stored.GetValueOrDefault(ProgressWriter.CheckKey);
             if (progress < acknowledged || progress > acknowledged + 1 || (check != progress && check != progress - 1))
@@ -146,4 +147,7 @@ internal sealed class KillTest(int seed)
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [JsonSerializable(typeof(Dictionary<string, int>))]
+    private sealed partial class SettingsJson : JsonSerializerContext;
 }
