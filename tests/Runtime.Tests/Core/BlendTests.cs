@@ -18,6 +18,15 @@ public sealed class BlendTests
         Assert.Equal(new Vector2(stepwise), Blend.Linear(new Vector2(a), new Vector2(b), new Vector2(t)));
     }
 
+    [Fact]
+    public void ABlendOfEqualValuesIsThatValueAnywhereBetween()
+    {
+        for (var i = 0; i <= 100; i++)
+        {
+            Assert.Equal(new Vector3(3f, -1.1f, 0.7f), Blend.Linear(new Vector3(3f, -1.1f, 0.7f), new Vector3(3f, -1.1f, 0.7f), i / 100f));
+        }
+    }
+
     private static (float A, float B, float T) FirstWhereFusingShows()
     {
         for (var i = 1; i < 10_000; i++)
