@@ -6,7 +6,7 @@ namespace Jetpack.Bench;
 
 /// <summary>One frame of a steady scene: 2,000 components that each do a little work every frame and physics step.</summary>
 [MemoryDiagnoser]
-public class FrameLoopBench
+public partial class FrameLoopBench
 {
     private HeadlessHost host = null!;
 

@@ -6,7 +6,7 @@ using Jetpack.Runtime.Physics;
 namespace Jetpack.Bench;
 
 /// <summary>The level of <see cref="PhysicsStepBench"/>, built in a headless host and run until its contacts are steady.</summary>
-internal sealed class PhysicsBenchScene
+internal sealed partial class PhysicsBenchScene
 {
     public const float StepSeconds = 0.02f;
     private const int GroundCount = 500;

@@ -89,7 +89,7 @@ def ground_tile(grid, r, c, ids, prefix, rng):
         if cc < 0 or cc >= len(grid[0]):
             return True
         if rr < 0:
-            return False
+            return grid[0][cc] == "#"  # a roof along the map's top goes on above it
         if rr >= len(grid):
             return True
         return grid[rr][cc] == "#"

@@ -13,14 +13,8 @@ namespace Jetpack.Desktop.Hosting;
 /// fingerprint of the final state and all those values (<see cref="StateFingerprint"/>), which two
 /// runs of one replay must share. A failing hook is reported, not thrown.
 /// </summary>
-internal static class ExitReport
+internal static partial class ExitReport
 {
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        IncludeFields = true,
-        ReferenceHandler = ReferenceHandler.IgnoreCycles,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
 
     public static string Build(GameRuntime? runtime, string? error)
     {
@@ -39,10 +33,10 @@ internal static class ExitReport
 
         if (runtime is not null)
         {
-            values["stateHash"] = StateFingerprint.Of(runtime, JsonSerializer.Serialize(values, JsonOptions));
+            values["stateHash"] = StateFingerprint.Of(runtime, JsonSerializer.Serialize(values, ReportJson.Default.DictionaryStringObject));
         }
 
-        return JsonSerializer.Serialize(values, JsonOptions);
+        return JsonSerializer.Serialize(values, ReportJson.Default.DictionaryStringObject);
     }
 
     private static void AddGameValues(Dictionary<string, object?> values, Func<GameRuntime, IReadOnlyDictionary<string, object?>> report, GameRuntime runtime)
@@ -59,4 +53,28 @@ internal static class ExitReport
             values["reportError"] = $"{e.GetType().Name}: {e.Message}";
         }
     }
+
+    /// <summary>
+    /// The report's writer, made at build time. A value's type must be listed here: the runtime's own
+    /// values and the game's (numbers, flags, text, the position pair, the advertisement list).
+    /// </summary>
+    [JsonSourceGenerationOptions(NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(Dictionary<string, object?>))]
+    [JsonSerializable(typeof(string))]
+    [JsonSerializable(typeof(bool))]
+    [JsonSerializable(typeof(int))]
+    [JsonSerializable(typeof(long))]
+    [JsonSerializable(typeof(float))]
+    [JsonSerializable(typeof(double))]
+    [JsonSerializable(typeof(int[]))]
+    [JsonSerializable(typeof(float[]))]
+    [JsonSerializable(typeof(double[]))]
+    [JsonSerializable(typeof(string[]))]
+    [JsonSerializable(typeof(bool[]))]
+    [JsonSerializable(typeof(List<string>))]
+    [JsonSerializable(typeof(List<int>))]
+    [JsonSerializable(typeof(List<double>))]
+    [JsonSerializable(typeof(Dictionary<string, int>))]
+    [JsonSerializable(typeof(Dictionary<string, double>))]
+    private sealed partial class ReportJson : JsonSerializerContext;
 }

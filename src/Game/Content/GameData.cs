@@ -15,16 +15,20 @@ public static partial class GameData
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
 
-        // The files read at start are described at build time; any other type is read by reflection.
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(DataJson.Default, new DefaultJsonTypeInfoResolver()),
+        // Every data file's type is described at build time, below: nothing is read by reflection.
+        TypeInfoResolver = DataJson.Default,
     };
 
-    /// <summary>A fresh <typeparamref name="T"/> with its constructor's defaults, overlaid by the file's values.</summary>
+    /// <summary>
+    /// A fresh <typeparamref name="T"/> with its constructor's defaults, overlaid by the file's values.
+    /// <typeparamref name="T"/> is one of the data file types listed on the reader below.
+    /// </summary>
     public static T Load<T>(string path) where T : new()
     {
+        var type = (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Options) ?? new T();
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), type) ?? new T();
         }
         catch (JsonException e)
         {

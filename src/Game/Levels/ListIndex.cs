@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 
 namespace Jetpack.Game.Levels;
@@ -30,36 +29,6 @@ internal static class ListIndex
         }
 
         return (member[..open], index);
-    }
-
-    /// <summary>The type of a list field's items, or null when the field is no list.</summary>
-    public static Type? ItemType(Type type)
-    {
-        if (type.IsArray)
-        {
-            return type.GetArrayRank() == 1 ? type.GetElementType() : null;
-        }
-
-        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
-    }
-
-    /// <summary>A new list of the field's type holding <paramref name="count"/> empty items.</summary>
-    public static IList Create(Type listType, int count)
-    {
-        var item = ItemType(listType)!;
-        if (listType.IsArray)
-        {
-            return Array.CreateInstance(item, count);
-        }
-
-        var list = (IList)Activator.CreateInstance(listType, count)!;
-        var empty = item.IsValueType ? Activator.CreateInstance(item) : null;
-        for (var i = 0; i < count; i++)
-        {
-            list.Add(empty);
-        }
-
-        return list;
     }
 
     private static LevelFormatException BadIndex(string propertyName, ErrorPlace place) =>

@@ -67,7 +67,7 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
 
     private void SetProperties(SceneObject made, TiledObject obj, ErrorPlace place)
     {
-        var lists = new Dictionary<(Component, ComponentMember), List<ListItem>>();
+        var lists = new Dictionary<(Component, SettableMember), List<ListItem>>();
         foreach (var property in obj.Properties.All)
         {
             var at = place.Inside($"property \"{property.Name}\"");
@@ -88,9 +88,9 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
         }
     }
 
-    private static void CollectItem(Dictionary<(Component, ComponentMember), List<ListItem>> lists, Component component, ComponentMember member, ListItem item)
+    private static void CollectItem(Dictionary<(Component, SettableMember), List<ListItem>> lists, Component component, SettableMember member, ListItem item)
     {
-        if (ListIndex.ItemType(member.Type) is null)
+        if (member.ItemType is null)
         {
             throw item.Place.Fail($"the field is a {PropertyValues.TypeName(member.Type)}, not a list; name it without an index.");
         }
@@ -105,7 +105,7 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
     }
 
     /// <summary>A list field gets a new list of exactly the items the map names, from [0] without a gap.</summary>
-    private void SetList(Component component, ComponentMember member, List<ListItem> items)
+    private void SetList(Component component, SettableMember member, List<ListItem> items)
     {
         items.Sort(static (a, b) => a.Index.CompareTo(b.Index));
         for (var i = 0; i < items.Count; i++)
@@ -116,8 +116,8 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
             }
         }
 
-        var list = ListIndex.Create(member.Type, items.Count);
-        var itemType = ListIndex.ItemType(member.Type)!;
+        var list = member.NewList(items.Count);
+        var itemType = member.ItemType!;
         foreach (var item in items)
         {
             SetItem(list, item.Index, itemType, item.Property, item.Place);
@@ -126,9 +126,9 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
         member.Set(component, list);
     }
 
-    private void SetField(Component component, ComponentMember member, TiledProperty property, ErrorPlace at)
+    private void SetField(Component component, SettableMember member, TiledProperty property, ErrorPlace at)
     {
-        if (ListIndex.ItemType(member.Type) is not null)
+        if (member.ItemType is not null)
         {
             throw at.Fail($"the field is a list ({PropertyValues.TypeName(member.Type)}); set its items as {property.Name}[0], {property.Name}[1], ...");
         }
@@ -225,7 +225,7 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
         void Set(object? value);
     }
 
-    private sealed record MemberSlot(Component Component, ComponentMember Member) : IReferenceSlot
+    private sealed record MemberSlot(Component Component, SettableMember Member) : IReferenceSlot
     {
         public void Set(object? value) => Member.Set(Component, value);
     }

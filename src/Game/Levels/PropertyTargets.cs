@@ -11,7 +11,7 @@ internal static class PropertyTargets
 {
     public static bool TakesReference(Type type) => type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
 
-    public static (Component Component, ComponentMember Member, int? Index) Find(SceneObject root, string propertyName, ErrorPlace place)
+    public static (Component Component, SettableMember Member, int? Index) Find(SceneObject root, string propertyName, ErrorPlace place)
     {
         var slash = propertyName.LastIndexOf('/');
         var memberPath = propertyName[(slash + 1)..];
@@ -26,7 +26,7 @@ internal static class PropertyTargets
         var (memberName, index) = ListIndex.Split(memberPath[(dot + 1)..], propertyName, place);
         var component = FindComponent(owner, componentName)
             ?? throw place.Fail($"the property \"{propertyName}\": '{owner.Name}' has no {componentName} component (it has {ComponentList(owner)}).");
-        var member = ComponentMember.Find(component.GetType(), memberName)
+        var member = ComponentTables.For(component.GetType()).FindSettable(memberName)
             ?? throw place.Fail($"the property \"{propertyName}\": {component.GetType().Name} has no public field or settable property \"{memberName}\".");
         return (component, member, index);
     }

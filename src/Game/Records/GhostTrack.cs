@@ -7,7 +7,8 @@ namespace Jetpack.Game.Records;
 /// <summary>
 /// A run's path, one <see cref="GhostSample"/> a counted frame. Kept compact in the records file:
 /// 13 bytes a frame, deflated, as base64 text. A run longer than <see cref="MaxFrames"/> keeps its
-/// first half hour only.
+/// first half hour only. The samples are kept in small blocks, so a long run never needs one large
+/// array (which the garbage collector would treat as a long-lived object).
 /// </summary>
 public sealed class GhostTrack
 {
@@ -18,29 +19,52 @@ public sealed class GhostTrack
     private const byte FacesLeftBit = 1;
     private const byte FlyingBit = 2;
 
-    private readonly List<GhostSample> samples;
+    /// <summary>Samples a block: half a minute, 16 KB.</summary>
+    private const int BlockFrames = 1024;
 
-    public GhostTrack(int capacity = 0) => samples = new List<GhostSample>(capacity);
+    private readonly List<GhostSample[]> blocks = [];
 
-    public int Count => samples.Count;
+    /// <summary>The text <see cref="Encode"/> gave, kept until the next sample: every write of the records file writes every ghost.</summary>
+    private string? encoded;
 
-    public GhostSample this[int frame] => samples[frame];
+    public int Count { get; private set; }
+
+    public GhostSample this[int frame]
+    {
+        get
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(frame);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(frame, Count);
+            return blocks[frame / BlockFrames][frame % BlockFrames];
+        }
+    }
 
     /// <summary>Adds the next frame's sample; past <see cref="MaxFrames"/> nothing more is kept.</summary>
     public void Add(GhostSample sample)
     {
-        if (samples.Count < MaxFrames)
+        if (Count >= MaxFrames)
         {
-            samples.Add(sample);
+            return;
         }
+
+        if (Count % BlockFrames == 0)
+        {
+            blocks.Add(new GhostSample[BlockFrames]);
+        }
+
+        blocks[^1][Count % BlockFrames] = sample;
+        Count++;
+        encoded = null;
     }
 
-    public string Encode()
+    public string Encode() => encoded ??= Pack();
+
+    private string Pack()
     {
-        var raw = new byte[samples.Count * SampleBytes];
-        for (var i = 0; i < samples.Count; i++)
+        var raw = new byte[Count * SampleBytes];
+        for (var i = 0; i < Count; i++)
         {
-            Write(raw.AsSpan(i * SampleBytes, SampleBytes), samples[i]);
+            Write(raw.AsSpan(i * SampleBytes, SampleBytes), this[i]);
         }
 
         using var packed = new MemoryStream();
@@ -71,7 +95,7 @@ public sealed class GhostTrack
             throw new FormatException("the ghost's length is not a whole number of frames");
         }
 
-        var track = new GhostTrack(raw.Length / SampleBytes);
+        var track = new GhostTrack();
         for (var at = 0; at < raw.Length; at += SampleBytes)
         {
             track.Add(Read(raw.AsSpan(at, SampleBytes)));

@@ -77,7 +77,7 @@ public sealed class LevelClock : Component
         var number = Scene.BuildIndex - SceneNames.FirstLevelIndex + 1;
         Level = Scene.Name == SceneNames.Level(number) ? number : null;
         CrystalTotal = CountCrystals();
-        path = new GhostTrack(GhostTrack.MaxFrames / 4);
+        path = new GhostTrack();
         if (Level is { } level && book.Find(level)?.Ghost is { } best && sprite is not null && PlayOptions.Of(Runtime).Ghost)
         {
             ghost = GhostRunner.Place(Scene, best, sprite);

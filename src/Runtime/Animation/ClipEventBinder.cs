@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Jetpack.Runtime.Animation;
 
 /// <summary>
@@ -9,8 +7,6 @@ namespace Jetpack.Runtime.Animation;
 /// </summary>
 internal static class ClipEventBinder
 {
-    private const BindingFlags PublicInstance = BindingFlags.Public | BindingFlags.Instance;
-
     public static BoundEvent[] Bind(AnimationClip clip, SceneObject obj)
     {
         var bound = new BoundEvent[clip.Events.Count];
@@ -26,14 +22,14 @@ internal static class ClipEventBinder
 
     private static Action CallsFor(ClipEvent clipEvent, AnimationClip clip, SceneObject obj)
     {
-        var argumentTypes = clipEvent.Argument is null ? Type.EmptyTypes : [clipEvent.Argument.GetType()];
+        var argumentType = clipEvent.Argument?.GetType();
         Action? calls = null;
         foreach (var component in obj.Components)
         {
-            var method = component.GetType().GetMethod(clipEvent.Operation, PublicInstance, argumentTypes);
-            if (method is not null && method.ReturnType == typeof(void))
+            var operation = component.TypeInfo.Table.FindOperation(clipEvent.Operation, argumentType, publicOnly: true);
+            if (operation is not null)
             {
-                calls += CallOf(method, component, clipEvent.Argument);
+                calls += CallOf(operation, component, clipEvent.Argument);
             }
         }
 
@@ -42,16 +38,14 @@ internal static class ClipEventBinder
             + $"but no component of the object ({string.Join(", ", obj.Components.Select(c => c.GetType().Name))}) has a public void operation of that name and argument.");
     }
 
-    private static Action CallOf(MethodInfo method, Component component, object? argument) => argument switch
+    private static Action CallOf(ComponentOperation operation, Component component, object? argument) => argument switch
     {
-        null => method.CreateDelegate<Action>(component),
-        string text => WithArgument(method.CreateDelegate<Action<string>>(component), text),
-        int number => WithArgument(method.CreateDelegate<Action<int>>(component), number),
-        float number => WithArgument(method.CreateDelegate<Action<float>>(component), number),
+        null => operation.BoundTo(component),
+        string text => operation.BoundTo(component, text),
+        int number => operation.BoundTo(component, number),
+        float number => operation.BoundTo(component, number),
         _ => throw new ArgumentException($"Clip events take a string, int or float argument, not {argument.GetType().Name}.", nameof(argument)),
     };
-
-    private static Action WithArgument<T>(Action<T> operation, T argument) => () => operation(argument);
 
     private static string ArgumentText(object? argument) => argument switch
     {

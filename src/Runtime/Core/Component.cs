@@ -6,7 +6,7 @@ namespace Jetpack.Runtime;
 /// A behaviour attached to a scene object. The runtime calls its moments: on creation, when enabled
 /// and disabled, at its first frame, each frame, each physics step and on contacts.
 /// </summary>
-public abstract class Component
+public abstract class Component : IListSlot
 {
     private bool enabled = true;
     private ComponentTypeInfo? typeInfo;
@@ -45,6 +45,12 @@ public abstract class Component
     internal bool HadFirstFrame { get; set; }
 
     internal bool IsRemoved { get; set; }
+
+    /// <summary>True once a removal at the end of the frame was asked for.</summary>
+    internal bool RemovalPending { get; set; }
+
+    /// <summary>The component's place among the scene's drawables while it is live and draws; -1 otherwise.</summary>
+    int IListSlot.ListSlot { get; set; } = -1;
 
     /// <summary>Bumped when the object is deactivated or removed: delayed calls and sequences of an older epoch are ended.</summary>
     internal int ScheduleEpoch { get; set; }
@@ -137,7 +143,9 @@ public abstract class Component
         copy.IsCreated = false;
         copy.HadFirstFrame = false;
         copy.IsRemoved = false;
+        copy.RemovalPending = false;
         copy.ScheduleEpoch = 0;
+        ((IListSlot)copy).ListSlot = -1;
         return copy;
     }
 }

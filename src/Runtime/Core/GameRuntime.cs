@@ -189,10 +189,18 @@ public sealed class GameRuntime
     private void BuildDrawList(Scene scene)
     {
         DrawList.Clear();
+        if (Camera.FindMain(scene) is { } camera)
+        {
+            DrawList.SetView(camera.Centre, camera.HalfSize, camera.Background);
+        }
+
         var drawables = scene.Lifecycle.Drawables;
         for (var i = 0; i < drawables.Count; i++)
         {
-            drawables[i].AddTo(DrawList);
+            if (drawables[i] is IDrawable drawable)
+            {
+                drawable.AddTo(DrawList);
+            }
         }
 
         DrawList.Finish();

@@ -2,21 +2,34 @@ namespace Jetpack.Runtime;
 
 /// <summary>
 /// Keeps the component moments of one scene: creation and enable/disable on every change of
-/// "enabled and active in hierarchy", the first-frame queue, and the creation-ordered list the
-/// frame loop walks.
+/// "enabled and active in hierarchy", the first-frame queue, and the creation-ordered lists the
+/// frame loop walks: one of the components with a per-frame step, one of those with a physics step,
+/// kept as components are made and removed, so a frame visits only what has work and a removal
+/// costs the same however large the scene. Removed components leave these lists in batches, once
+/// they make up half of them.
 /// </summary>
 internal sealed class Lifecycle
 {
     private readonly List<Component> awaitingFirstFrame = [];
+    private readonly List<Component> frameSteps = [];
+    private readonly List<Component> physicsSteps = [];
+    private readonly List<Drawing.Camera> cameras = [];
+    private int removedSinceCompact;
 
-    /// <summary>Every created component of the scene, in creation order; removed ones are dropped at the end of the frame.</summary>
+    /// <summary>Every created component of the scene, in creation order; removed ones may linger (with their removed flag) until the next compaction.</summary>
     public List<Component> Components { get; } = [];
+
+    /// <summary>Components created so far; a search that found nothing is good until this changes.</summary>
+    public int CreatedCount { get; private set; }
 
     /// <summary>Live components that want the input phase (widget canvases).</summary>
     public List<IInputPhase> InputListeners { get; } = [];
 
-    /// <summary>Live components that put something on the draw list.</summary>
-    public List<Drawing.IDrawable> Drawables { get; } = [];
+    /// <summary>Live components that put something on the draw list, in the order they went live; empty places where one stopped.</summary>
+    public SlotList<Component> Drawables { get; } = new();
+
+    /// <summary>The scene's cameras that are not removed, in creation order.</summary>
+    public IReadOnlyList<Drawing.Camera> Cameras => cameras;
 
     /// <summary>While a scene is being built, moments wait until the whole scene exists.</summary>
     public bool Deferred { get; set; }
@@ -55,7 +68,7 @@ internal sealed class Lifecycle
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            Components.Add(component);
+            Join(component);
             awaitingFirstFrame.Add(component);
             component.NotifyCreated();
         }
@@ -126,13 +139,14 @@ internal sealed class Lifecycle
         awaitingFirstFrame.RemoveRange(kept + added, awaitingFirstFrame.Count - kept - added);
     }
 
+    /// <summary>Per-frame steps, in creation order; components made meanwhile wait for their first frame.</summary>
     public void RunFrameSteps()
     {
-        var count = Components.Count;
+        var count = frameSteps.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = Components[i];
-            if (component.IsLive && component.HadFirstFrame && component.TypeInfo.HasFrame)
+            var component = frameSteps[i];
+            if (component.IsLive && component.HadFirstFrame)
             {
                 component.NotifyFrame();
             }
@@ -141,21 +155,50 @@ internal sealed class Lifecycle
 
     public void RunPhysicsSteps()
     {
-        var count = Components.Count;
+        var count = physicsSteps.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = Components[i];
-            if (component.IsLive && component.HadFirstFrame && component.TypeInfo.HasPhysicsStep)
+            var component = physicsSteps[i];
+            if (component.IsLive && component.HadFirstFrame)
             {
                 component.NotifyPhysicsStep();
             }
         }
     }
 
-    /// <summary>Drops removed components from the frame lists; one pass, no allocation.</summary>
+    /// <summary>A created component was removed: it is dropped from the lists with the next compaction.</summary>
+    public void Forget(Component component)
+    {
+        if (!component.IsCreated)
+        {
+            return;
+        }
+
+        removedSinceCompact++;
+        if (component is Drawing.Camera camera)
+        {
+            cameras.Remove(camera);
+        }
+    }
+
+    /// <summary>Drops removed components from the lists once they are half of them; one pass, no allocation.</summary>
+    public void CompactIfSparse()
+    {
+        if (removedSinceCompact * 2 > Components.Count)
+        {
+            Compact();
+        }
+
+        Drawables.CloseUpIfSparse();
+    }
+
+    /// <summary>Drops every removed component from the lists now.</summary>
     public void Compact()
     {
         Components.RemoveAll(static c => c.IsRemoved);
+        frameSteps.RemoveAll(static c => c.IsRemoved);
+        physicsSteps.RemoveAll(static c => c.IsRemoved);
+        removedSinceCompact = 0;
     }
 
     /// <summary>Runs the moments a finished scene build held back: all creations and enables before any first frame.</summary>
@@ -188,6 +231,27 @@ internal sealed class Lifecycle
         }
     }
 
+    private void Join(Component component)
+    {
+        Components.Add(component);
+        CreatedCount++;
+        var type = component.TypeInfo;
+        if (type.HasFrame)
+        {
+            frameSteps.Add(component);
+        }
+
+        if (type.HasPhysicsStep)
+        {
+            physicsSteps.Add(component);
+        }
+
+        if (component is Drawing.Camera camera)
+        {
+            cameras.Add(camera);
+        }
+    }
+
     private void Track(Component component, bool live)
     {
         if (component is IInputPhase listener)
@@ -202,15 +266,15 @@ internal sealed class Lifecycle
             }
         }
 
-        if (component is Drawing.IDrawable drawable)
+        if (component is Drawing.IDrawable)
         {
             if (live)
             {
-                Drawables.Add(drawable);
+                Drawables.Add(component);
             }
             else
             {
-                Drawables.Remove(drawable);
+                Drawables.Remove(component);
             }
         }
     }

@@ -5,14 +5,18 @@ namespace Jetpack.Runtime;
 
 /// <summary>
 /// The live world of one loaded scene: its top-level objects, its component moments and its physics
-/// world. Loading another scene replaces it whole.
+/// world. Loading another scene replaces it whole. A removal costs the same however many objects the
+/// scene holds: removed objects leave the object list in batches, once they make up half of it (or
+/// when the list is read).
 /// </summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> roots = [];
+    private readonly SlotList<SceneObject> roots = new();
     private readonly List<SceneObject> objects = [];
     private readonly List<SceneObject> pendingRemovals = [];
     private readonly List<Component> pendingComponentRemovals = [];
+    private readonly Dictionary<Type, (Component? Found, int CreatedCount)> foundComponents = [];
+    private int removedObjects;
 
     internal Scene(GameRuntime runtime, string name, int buildIndex)
     {
@@ -30,10 +34,17 @@ public sealed class Scene
 
     public IPhysicsWorld Physics { get; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots => roots.Packed;
 
     /// <summary>Every object of the scene, roots and descendants, in the order they joined.</summary>
-    public IReadOnlyList<SceneObject> Objects => objects;
+    public IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            DropRemovedObjects();
+            return objects;
+        }
+    }
 
     internal Lifecycle Lifecycle { get; } = new();
 
@@ -95,8 +106,9 @@ public sealed class Scene
             return;
         }
 
-        if (!obj.IsRemoved && !pendingRemovals.Contains(obj))
+        if (!obj.IsRemoved && !obj.RemovalPending)
         {
+            obj.RemovalPending = true;
             pendingRemovals.Add(obj);
         }
     }
@@ -104,8 +116,9 @@ public sealed class Scene
     /// <summary>Removes one component at the end of this frame; the object and its other components stay.</summary>
     public void Remove(Component component)
     {
-        if (!component.IsRemoved && !pendingComponentRemovals.Contains(component))
+        if (!component.IsRemoved && !component.RemovalPending)
         {
+            component.RemovalPending = true;
             pendingComponentRemovals.Add(component);
         }
     }
@@ -138,18 +151,30 @@ public sealed class Scene
         return null;
     }
 
-    /// <summary>The first live component of the type anywhere in the scene, or null.</summary>
+    /// <summary>
+    /// The first component of the type anywhere in the scene that is not removed, or null. The answer
+    /// is kept: it holds while that component stays, and a miss while no component is made.
+    /// </summary>
     public T? FindComponent<T>() where T : class
     {
+        if (foundComponents.TryGetValue(typeof(T), out var known)
+            && (known.Found is { IsRemoved: false } || (known.Found is null && known.CreatedCount == Lifecycle.CreatedCount)))
+        {
+            return known.Found as T;
+        }
+
+        Component? found = null;
         foreach (var component in Lifecycle.Components)
         {
-            if (component is T match && !component.IsRemoved)
+            if (component is T && !component.IsRemoved)
             {
-                return match;
+                found = component;
+                break;
             }
         }
 
-        return null;
+        foundComponents[typeof(T)] = (found, Lifecycle.CreatedCount);
+        return found as T;
     }
 
     internal void OnParentChanging(SceneObject child, SceneObject? newParent)
@@ -178,20 +203,26 @@ public sealed class Scene
         }
 
         pendingRemovals.Clear();
-        Lifecycle.Compact();
-        objects.RemoveAll(static o => o.IsRemoved);
+        Lifecycle.CompactIfSparse();
+        roots.CloseUpIfSparse();
+        if (removedObjects * 2 > objects.Count)
+        {
+            DropRemovedObjects();
+        }
     }
 
     /// <summary>Ends every object of the scene: disable moments run, nothing is left for physics or drawing.</summary>
     internal void RemoveAll()
     {
-        for (var i = roots.Count - 1; i >= 0; i--)
+        var top = roots.Packed;
+        for (var i = top.Count - 1; i >= 0; i--)
         {
-            RemoveNow(roots[i]);
+            RemoveNow(top[i]);
         }
 
         Lifecycle.Compact();
         objects.Clear();
+        removedObjects = 0;
     }
 
     private void Join(SceneObject obj)
@@ -223,13 +254,24 @@ public sealed class Scene
         }
     }
 
-    private static void MarkRemoved(SceneObject obj)
+    private void DropRemovedObjects()
+    {
+        if (removedObjects > 0)
+        {
+            objects.RemoveAll(static o => o.IsRemoved);
+            removedObjects = 0;
+        }
+    }
+
+    private void MarkRemoved(SceneObject obj)
     {
         obj.IsRemoved = true;
+        removedObjects++;
         foreach (var component in obj.Components)
         {
             component.IsRemoved = true;
             component.ScheduleEpoch++;
+            Lifecycle.Forget(component);
         }
 
         foreach (var child in obj.Children)
@@ -248,6 +290,7 @@ public sealed class Scene
         component.IsRemoved = true;
         component.ScheduleEpoch++;
         Lifecycle.RefreshLive(component);
+        Lifecycle.Forget(component);
         component.Owner.RemoveComponentNow(component);
     }
 }

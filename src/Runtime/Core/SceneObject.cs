@@ -7,7 +7,7 @@ namespace Jetpack.Runtime;
 /// transform and an ordered list of components. Objects outside any scene (object templates) are
 /// never active in the hierarchy and their components get no moments.
 /// </summary>
-public sealed class SceneObject
+public sealed class SceneObject : IListSlot
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
@@ -43,6 +43,12 @@ public sealed class SceneObject
     public bool IsLiveInScene { get; private set; }
 
     internal bool IsRemoved { get; set; }
+
+    /// <summary>True once a removal at the end of the frame was asked for.</summary>
+    internal bool RemovalPending { get; set; }
+
+    /// <summary>The object's place among its scene's top-level objects while it is one; -1 otherwise.</summary>
+    int IListSlot.ListSlot { get; set; } = -1;
 
     /// <summary>True while the object belongs to a scene and has not been removed.</summary>
     public bool Exists => Scene is not null && !IsRemoved;

@@ -24,7 +24,7 @@ public sealed class Scheduler
 
     internal void ScheduleCall(Component owner, string operation, float seconds)
     {
-        var call = OperationCalls.Of(owner.GetType(), operation)
+        var call = owner.TypeInfo.Table.FindOperation(operation, null, publicOnly: false)?.Open
             ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless operation named '{operation}'.", nameof(operation));
         Enqueue(new ScheduledTask(owner, owner.ScheduleEpoch, call, null, null), seconds);
     }

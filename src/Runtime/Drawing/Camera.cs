@@ -8,7 +8,7 @@ namespace Jetpack.Runtime.Drawing;
 /// screen's aspect ratio. The first live camera of the scene is its main camera: it alone writes the
 /// view into the draw list. Screen points are pixels with the origin at the top-left, y down.
 /// </summary>
-public sealed class Camera : Component, IDrawable
+public sealed class Camera : Component
 {
     public const float DefaultHalfHeight = 11.25f;
 
@@ -53,12 +53,12 @@ public sealed class Camera : Component, IDrawable
     /// <summary>The scene's main camera: its first live one, in creation order; null when none.</summary>
     public static Camera? FindMain(Scene scene)
     {
-        var components = scene.Lifecycle.Components;
-        for (var i = 0; i < components.Count; i++)
+        var cameras = scene.Lifecycle.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (components[i] is Camera { IsLive: true } camera)
+            if (cameras[i].IsLive)
             {
-                return camera;
+                return cameras[i];
             }
         }
 
@@ -77,13 +77,5 @@ public sealed class Camera : Component, IDrawable
         var pixelsPerUnit = screenSize.Y / (2f * HalfHeight);
         var fromCentre = (world - Centre) * pixelsPerUnit;
         return screenSize / 2f + new Vector2(fromCentre.X, -fromCentre.Y);
-    }
-
-    public void AddTo(DrawList list)
-    {
-        if (FindMain(Scene) == this)
-        {
-            list.SetView(Centre, HalfHeight, Background);
-        }
     }
 }

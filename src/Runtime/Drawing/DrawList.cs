@@ -11,9 +11,17 @@ namespace Jetpack.Runtime.Drawing;
 /// the scene, and nothing changes it between frames but the next frame). A holder of the list thus
 /// always reads the current frame, and a run that never reads it never pays for it.
 /// </para>
+/// <para>
+/// It holds what the main camera can see: a world item that lies wholly outside the view (with a
+/// margin for a window that changes size) is left off as it is added. Without a camera nothing is
+/// left off. The buffers are kept from frame to frame.
+/// </para>
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>World units around the view inside which items are kept.</summary>
+    public const float ViewMargin = 1f;
+
     private const int IndexBits = 31;
     private const ulong IndexMask = (1UL << IndexBits) - 1;
 
@@ -25,6 +33,8 @@ public sealed class DrawList
     private Vector2 cameraCentre;
     private float cameraHalfHeight = Camera.DefaultHalfHeight;
     private Color background = Color.Black;
+    private Vector2 keptMin;
+    private Vector2 keptMax;
 
     /// <summary>The frame's items; after the draw phase, world items first, then screen items, each by order.</summary>
     public IReadOnlyList<DrawItem> Items
@@ -76,7 +86,13 @@ public sealed class DrawList
         }
     }
 
-    public void Add(in DrawItem item) => items.Add(item);
+    public void Add(in DrawItem item)
+    {
+        if (item.Space == DrawSpace.Screen || !hasCamera || MayBeSeen(item))
+        {
+            items.Add(item);
+        }
+    }
 
     /// <summary>Marks the list out of date: <paramref name="build"/> fills it again on the next read.</summary>
     internal void Owe(Action build) => owedBuild = build;
@@ -91,12 +107,15 @@ public sealed class DrawList
         }
     }
 
-    internal void SetView(Vector2 centre, float halfHeight, Color background)
+    /// <summary>The main camera's view; <paramref name="halfSize"/> is half its width and height.</summary>
+    internal void SetView(Vector2 centre, Vector2 halfSize, Color background)
     {
         hasCamera = true;
         cameraCentre = centre;
-        cameraHalfHeight = halfHeight;
+        cameraHalfHeight = halfSize.Y;
         this.background = background;
+        keptMin = centre - halfSize - new Vector2(ViewMargin);
+        keptMax = centre + halfSize + new Vector2(ViewMargin);
     }
 
     internal void Clear()
@@ -135,6 +154,33 @@ public sealed class DrawList
         }
 
         (items, sorted) = (sorted, items);
+    }
+
+    /// <summary>
+    /// False only for an item wholly outside the kept area. A picture's corners lie within the sum of
+    /// its width and height of its pivot however it is turned or pivoted; a line stays within its
+    /// width of its ends.
+    /// </summary>
+    private bool MayBeSeen(in DrawItem item)
+    {
+        Vector2 low, high;
+        switch (item.Kind)
+        {
+            case DrawKind.Line:
+                var width = new Vector2(MathF.Abs(item.Width));
+                low = Vector2.Min(item.Position, item.End) - width;
+                high = Vector2.Max(item.Position, item.End) + width;
+                break;
+            case DrawKind.Text:
+                return true;
+            default:
+                var reach = new Vector2(MathF.Abs(item.Size.X) + MathF.Abs(item.Size.Y));
+                low = item.Position - reach;
+                high = item.Position + reach;
+                break;
+        }
+
+        return low.X <= keptMax.X && high.X >= keptMin.X && low.Y <= keptMax.Y && high.Y >= keptMin.Y;
     }
 
     private static ulong KeyOf(in DrawItem item, int index)

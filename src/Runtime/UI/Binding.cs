@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Jetpack.Runtime.UI;
 
@@ -15,8 +14,6 @@ namespace Jetpack.Runtime.UI;
 /// </summary>
 public sealed class Binding
 {
-    private const BindingFlags InstanceMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     private readonly Action call;
 
     public Binding(Component target, string operation)
@@ -66,26 +63,21 @@ public sealed class Binding
     private static Action Resolve(Component target, string operation)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return Find(target, operation, null).CreateDelegate<Action>(target);
+        return Find(target, operation, null).BoundTo(target);
     }
 
     private static Action Curry<T>(Component target, string operation, T argument)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var typed = Find(target, operation, typeof(T)).CreateDelegate<Action<T>>(target);
-        return () => typed(argument);
+        return Find(target, operation, typeof(T)).BoundTo(target, argument);
     }
 
-    private static MethodInfo Find(Component target, string operation, Type? argumentType)
+    private static ComponentOperation Find(Component target, string operation, Type? argumentType)
     {
-        Type[] parameters = argumentType is null ? Type.EmptyTypes : [argumentType];
-        for (var type = target.GetType(); type is not null && type != typeof(object); type = type.BaseType)
+        var found = target.TypeInfo.Table.FindOperation(operation, argumentType, publicOnly: false);
+        if (found is not null)
         {
-            var method = type.GetMethod(operation, InstanceMembers, parameters);
-            if (method is not null && method.ReturnType == typeof(void))
-            {
-                return method;
-            }
+            return found;
         }
 
         var taking = argumentType switch

@@ -13,7 +13,7 @@ public class SkyTests
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 1)]
-    [InlineData(3, 0)]
+    [InlineData(3, 1)]
     [InlineData(4, 0)]
     [InlineData(5, 0)]
     [InlineData(6, 0)]

@@ -100,7 +100,7 @@ public sealed class RecordBookTests : IDisposable
 
     private static GhostTrack Run(int frames)
     {
-        var track = new GhostTrack(frames);
+        var track = new GhostTrack();
         for (var i = 0; i < frames; i++)
         {
             track.Add(new GhostSample(new(i * 0.1f, 0f), FacesLeft: false, 0, 0, Flying: false));

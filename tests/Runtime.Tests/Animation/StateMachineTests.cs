@@ -6,9 +6,13 @@ using Jetpack.Runtime.Tests.Core;
 
 namespace Jetpack.Runtime.Tests.AnimationTests;
 
-public class StateMachineTests
+public partial class StateMachineTests
 {
     private static readonly Texture Sheet = new(0, "art/hero.png", 64, 64);
+
+    // Names known only when the game runs, as a map's would be: literal ones fail the build.
+    private static readonly string Shoot = "Shoot";
+    private static readonly string Say = "Say";
 
     /// <summary>Operations for clip events to call; each call is logged with the game time.</summary>
     private sealed class Listener : Component
@@ -117,8 +121,8 @@ public class StateMachineTests
 
     public static TheoryData<string, Func<StateMachine>> BuildMistakes => new()
     {
-        { "'Shoot", () => new StateMachine().State("a", AnimationClip.FromFrames("a", Row(0, 2), 10f, true).Event(1, "Shoot")) },
-        { "'Say(int)", () => new StateMachine().State("a", AnimationClip.FromFrames("a", Row(0, 2), 10f, true).Event(1, "Say", 3)) },
+        { "'Shoot", () => new StateMachine().State("a", AnimationClip.FromFrames("a", Row(0, 2), 10f, true).Event(1, Shoot)) },
+        { "'Say(int)", () => new StateMachine().State("a", AnimationClip.FromFrames("a", Row(0, 2), 10f, true).Event(1, Say, 3)) },
         { "no state 'run'", () => new StateMachine().State("a", new AnimationClip("a")).Transition("a", "run") },
         { "'hit' is used both", () => new StateMachine().State("a", new AnimationClip("a")).Transition("a", "a", Condition.Bool("hit", true), Condition.Trigger("hit")) },
         { "no states", () => new StateMachine() },

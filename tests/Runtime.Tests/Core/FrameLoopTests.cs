@@ -2,7 +2,7 @@ using Jetpack.Runtime.Hosting;
 
 namespace Jetpack.Runtime.Tests.Core;
 
-public class FrameLoopTests
+public partial class FrameLoopTests
 {
     private sealed class StepCounter : Component
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Jetpack.Runtime.Tests.Core;
 
-public class SceneTests
+public partial class SceneTests
 {
     private sealed class Linked : Component
     {
@@ -12,6 +12,11 @@ public class SceneTests
         public List<SceneObject> Waypoints = [];
         public int[] Numbers = [1, 2];
         [NotCopied] public object? Handle = new();
+        private readonly List<SceneObject[]> rows = [];
+
+        public SceneObject? Anchor { get; set; }
+
+        public List<SceneObject[]> Rows => rows;
     }
 
     private sealed class Counter : Component
@@ -37,6 +42,8 @@ public class SceneTests
         linked.Sibling = sibling;
         linked.Outside = outside;
         linked.Waypoints.Add(child);
+        linked.Anchor = child;
+        linked.Rows.Add([child, outside]);
 
         var copy = host.Scene.Spawn(root, new Vector3(5, 1, 0), Vector3.Zero);
         var copied = copy.Get<Linked>()!;
@@ -48,6 +55,9 @@ public class SceneTests
         Assert.NotSame(linked.Waypoints, copied.Waypoints);
         Assert.NotSame(linked.Numbers, copied.Numbers);
         Assert.Null(copied.Handle);
+        Assert.Same(copy.Children[0], copied.Anchor);
+        Assert.NotSame(linked.Rows[0], copied.Rows[0]);
+        Assert.Equal([copy.Children[0], outside], copied.Rows[0]);
         Assert.Equal(new Vector3(5, 1, 0), copy.Position);
     }
 

@@ -1,7 +1,10 @@
 namespace Jetpack.Runtime.Tests.Core;
 
-public class SchedulingTests
+public partial class SchedulingTests
 {
+    // A name known only when the game runs, as a map's would be: a literal one fails the build.
+    private static readonly string UnknownOperation = "NoSuchThing";
+
     private static (Hosting.HeadlessHost Host, MomentRecorder Recorder, Journal Journal) Setup(float frameTime = 0.1f)
     {
         var journal = new Journal();
@@ -39,7 +42,7 @@ public class SchedulingTests
         host.Step(2);
         Assert.Contains("r:secret", journal);
 
-        var error = Assert.Throws<ArgumentException>(() => recorder.CallAfter("NoSuchThing", 1f));
+        var error = Assert.Throws<ArgumentException>(() => recorder.CallAfter(UnknownOperation, 1f));
         Assert.Contains("NoSuchThing", error.Message, StringComparison.Ordinal);
     }
 

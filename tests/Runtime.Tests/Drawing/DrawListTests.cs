@@ -3,7 +3,7 @@ using Jetpack.Runtime.Tests.Core;
 
 namespace Jetpack.Runtime.Tests.DrawingTests;
 
-public class DrawListTests
+public partial class DrawListTests
 {
     /// <summary>Adds fixed items each frame; the texture id labels each item.</summary>
     private sealed class FixedItems : Component, IDrawable
@@ -74,5 +74,44 @@ public class DrawListTests
 
         host.Step();
         Assert.Empty(host.Runtime.DrawList.Items);
+    }
+
+    /// <summary>A camera at the origin showing 20 x 11.25 units: what may reach within a unit of that is kept.</summary>
+    [Theory]
+    [InlineData(DrawKind.Rectangle, 0f, 0f, 0f, 0f, true)]
+    [InlineData(DrawKind.Rectangle, 10.5f, 0f, 0f, 0f, true)]
+    [InlineData(DrawKind.Rectangle, 16f, 0f, 0f, 0f, false)]
+    [InlineData(DrawKind.Rectangle, 0f, -11f, 0f, 0f, false)]
+    [InlineData(DrawKind.Sprite, -15f, 0f, 0f, 0f, true)]
+    [InlineData(DrawKind.Line, 30f, 3f, -30f, 3f, true)]
+    [InlineData(DrawKind.Line, 30f, 9f, 12f, 9f, false)]
+    [InlineData(DrawKind.Text, 100f, 100f, 0f, 0f, true)]
+    public void WorldItemsWhollyOutsideTheViewAreLeftOff(DrawKind kind, float x, float y, float endX, float endY, bool kept)
+    {
+        // A 2 x 2 picture (a 4 x 0.5 one for the sprite, which reaches the kept area from 15 units off).
+        var size = kind == DrawKind.Sprite ? new System.Numerics.Vector2(4f, 0.5f) : new System.Numerics.Vector2(2f, 2f);
+        var item = new DrawItem { Kind = kind, Space = DrawSpace.World, Position = new(x, y), End = new(endX, endY), Size = size, Width = 0.1f };
+        var host = TestScenes.Host(scene =>
+        {
+            scene.Add(new SceneObject()).Add(new Camera { HalfHeight = 5.625f });
+            scene.Add(new SceneObject()).Add(new ItemsOf { Items = [item, item with { Space = DrawSpace.Screen }] });
+        });
+
+        host.Step();
+
+        Assert.Equal(kept ? 2 : 1, host.Runtime.DrawList.Items.Count);
+    }
+
+    private sealed class ItemsOf : Component, IDrawable
+    {
+        public DrawItem[] Items = [];
+
+        public void AddTo(DrawList list)
+        {
+            foreach (var item in Items)
+            {
+                list.Add(item);
+            }
+        }
     }
 }

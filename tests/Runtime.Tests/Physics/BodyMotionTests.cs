@@ -4,7 +4,7 @@ using static Jetpack.Runtime.Tests.Physics.PhysicsScenes;
 
 namespace Jetpack.Runtime.Tests.Physics;
 
-public sealed class BodyMotionTests
+public sealed partial class BodyMotionTests
 {
     private const float Mass = 2f;
     private const float G = 9.81f;

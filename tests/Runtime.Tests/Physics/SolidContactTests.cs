@@ -4,7 +4,7 @@ using static Jetpack.Runtime.Tests.Physics.PhysicsScenes;
 
 namespace Jetpack.Runtime.Tests.Physics;
 
-public sealed class SolidContactTests
+public sealed partial class SolidContactTests
 {
     private const float PlatformSpeed = 2f;
 

@@ -4,7 +4,7 @@ using static Jetpack.Runtime.Tests.Physics.PhysicsScenes;
 
 namespace Jetpack.Runtime.Tests.Physics;
 
-public sealed class TriggerContactTests
+public sealed partial class TriggerContactTests
 {
     public enum Mover
     {

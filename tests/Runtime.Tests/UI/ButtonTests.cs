@@ -5,7 +5,7 @@ using Jetpack.Runtime.UI;
 
 namespace Jetpack.Runtime.Tests.UI;
 
-public class ButtonTests
+public partial class ButtonTests
 {
     private static readonly Vector2 Centre = new(200f, 100f);
 
