@@ -1,6 +1,7 @@
 using Jetpack.Desktop.CommandLine;
 using Jetpack.Desktop.Hosting;
 using Jetpack.Desktop.Platform;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Desktop;
 
@@ -16,14 +17,20 @@ internal static class Program
 
         if (!LaunchPlan.TryMake(options, out var plan, out var problem))
         {
-            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(PrintableText.Line(problem));
             LaunchCommand.WriteUsage(Console.Error);
+            return ExitCodes.BadArguments;
+        }
+
+        if (OutputPaths.FindProblem(options) is { } outputProblem)
+        {
+            Console.Error.WriteLine(PrintableText.Line(outputProblem));
             return ExitCodes.BadArguments;
         }
 
         if (!DataFolder.TryOpen(options.DataDirectory, out var data, out problem))
         {
-            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(PrintableText.Line(problem));
             return ExitCodes.BadArguments;
         }
 

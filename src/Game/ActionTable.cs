@@ -1,5 +1,6 @@
 using Jetpack.Runtime;
 using Jetpack.Runtime.Input;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game;
 
@@ -62,7 +63,7 @@ public static class ActionTable
             }
             else
             {
-                log.Warn($"Key bindings: there is no action '{name}'; known are {string.Join(", ", AllActions)}.");
+                log.Warn($"Key bindings: there is no action '{PrintableText.Excerpt(name)}'; known are {string.Join(", ", AllActions)}.");
             }
         }
 
@@ -99,7 +100,7 @@ public static class ActionTable
             }
             else
             {
-                log.Warn($"Key bindings: '{name}' for {action} is not a key name (A-Z, Digit0-9, Left, Space, LeftShift, F1, ...).");
+                log.Warn($"Key bindings: '{PrintableText.Excerpt(name ?? "null")}' for {action} is not a key name (A-Z, Digit0-9, Left, Space, LeftShift, F1, ...).");
             }
         }
 

@@ -2,6 +2,7 @@ using Jetpack.Desktop.Platform;
 using Jetpack.Game;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Input;
+using Jetpack.Runtime.Storage;
 
 namespace Jetpack.Desktop.Tests;
 
@@ -53,7 +54,6 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData("{ \"values\": ")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{ \"values\": { \"StorePage\": 7 } }")]
     public void ADamagedFileGivesTheDefaultsOneLogLineAndIsKeptAsideAndRepaired(string damaged)
     {
         File.WriteAllText(SettingsFile, damaged);
@@ -72,12 +72,48 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         File.WriteAllText(SettingsFile, "{ damaged");
         Directory.CreateDirectory(SettingsFile + ".damaged");
+        for (var copy = 2; copy <= FileReplacer.MostSetAsideCopies; copy++)
+        {
+            Directory.CreateDirectory($"{SettingsFile}.damaged.{copy}");
+        }
 
         var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
 
         Assert.Equal(DesktopSettings.DefaultValues, settings.Values);
         Assert.Contains("cannot be kept aside", Assert.Single(lines), StringComparison.Ordinal);
         Assert.Equal("{ damaged", File.ReadAllText(SettingsFile));
+    }
+
+    [Theory]
+    [InlineData("""{ "values": { "StorePage": 5 } }""", "StorePage")]
+    [InlineData("""{ "values": { "StorePage": null, "OtherGame1": ["x"] } }""", "OtherGame1")]
+    [InlineData("""{ "values": 5 }""", "values")]
+    [InlineData("""{ "keys": [] }""", "keys")]
+    public void AWrongValueOrSectionIsLoggedAndKeepsItsDefaultWhileTheRestIsKept(string file, string named)
+    {
+        var withKeys = file.Contains("\"keys\"", StringComparison.Ordinal) ? file : file[..^1] + """, "keys": { "Jump": ["X"] } }""";
+        File.WriteAllText(SettingsFile, withKeys);
+
+        var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
+
+        Assert.Equal(DesktopSettings.DefaultValues["StorePage"], settings.Values["StorePage"]);
+        Assert.Equal(withKeys.Contains("\"X\"", StringComparison.Ordinal) ? ["X"] : ActionTable.DefaultKeyNames()["Jump"], settings.Keys["Jump"]);
+        Assert.Contains(lines, line => line.Contains(named, StringComparison.Ordinal));
+        Assert.Equal(withKeys, File.ReadAllText(SettingsFile));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged*"));
+    }
+
+    [Fact]
+    public void ASecondDamagedFileIsKeptBesideTheFirstCopy()
+    {
+        File.WriteAllText(SettingsFile, "{ first");
+        DesktopSettings.LoadOrCreate(SettingsFile, log);
+        File.WriteAllText(SettingsFile, "{ second");
+
+        DesktopSettings.LoadOrCreate(SettingsFile, log);
+
+        Assert.Equal("{ first", File.ReadAllText(SettingsFile + ".damaged"));
+        Assert.Equal("{ second", File.ReadAllText(SettingsFile + ".damaged.2"));
     }
 
     [Theory]

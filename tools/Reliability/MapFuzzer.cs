@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Jetpack.Game;
 using Jetpack.Game.Content;
-using Jetpack.Game.Flow;
 using Jetpack.Game.Levels;
+using Jetpack.Game.Scenes;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
 using Jetpack.Runtime.Storage;
@@ -10,8 +10,10 @@ using Jetpack.Runtime.Storage;
 namespace Jetpack.Tools.Reliability;
 
 /// <summary>
-/// Feeds mutants of every shipped map (and the loader's test map) to the game's level 1, as the game
-/// loads it. Every mutant must end as the loader's own error (a <see cref="LevelFormatException"/>
+/// Feeds mutants of every shipped map (and the loader's test map), each in turn, to the game's level
+/// loader: the mutant takes its own map's place in a copy of the content, so its tileset and picture
+/// paths lead where the map's own do, and is built as a level scene (the loader's test map, whose
+/// objects are the tests' own templates, is read as a map without being built). Every mutant must end as the loader's own error (a <see cref="LevelFormatException"/>
 /// naming a file of the content) or as a scene that runs a few frames, within 100 ms and 64 MB of
 /// allocations. Anything else is a finding: its map is kept in the findings folder and the run fails.
 /// </summary>
@@ -20,6 +22,9 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
     private static readonly TimeSpan TimeLimit = TimeSpan.FromMilliseconds(100);
     private const long MemoryLimit = 64L << 20;
     private const int FramesAfterTheBuild = 3;
+
+    /// <summary>Maps for the loader's tests: their objects are templates of the tests, not of the game.</summary>
+    private const string TestMapsFolder = "levels/test/";
 
     /// <summary>
     /// The largest mutant tried: three times the largest level. The memory limit counts every byte
@@ -38,29 +43,29 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
     /// <summary>Runs <paramref name="mutants"/> inputs, or as many as fit in <paramref name="duration"/>; 0 when nothing was found.</summary>
     public int Run(int? mutants, TimeSpan? duration)
     {
-        var seeds = Directory.GetFiles(content.PathOf("levels"), "*.tmj", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
-        var texts = seeds.Select(File.ReadAllText).ToArray();
-        var mutator = new MapMutator(random);
         using var scratch = new ScratchContent(content);
-        WarmUp(scratch, texts);
+        var seeds = scratch.Maps.Keys.Order(StringComparer.Ordinal).ToArray();
+        var mutator = new MapMutator(random);
+        WarmUp(scratch, seeds);
         var clock = Stopwatch.StartNew();
         var tried = 0;
         for (; tried < (mutants ?? int.MaxValue) && (duration is null || clock.Elapsed < duration); tried++)
         {
-            var from = random.Next(texts.Length);
-            var map = mutator.Mutate(texts[from]);
+            // Each shipped map in turn, so that a short run still mutates every one of them.
+            var from = seeds[tried % seeds.Length];
+            var map = mutator.Mutate(scratch.Maps[from]);
             while (map.Length > MostCharacters)
             {
-                map = mutator.Mutate(texts[from]);
+                map = mutator.Mutate(scratch.Maps[from]);
             }
 
             var tileset = random.Next(10) == 0 ? scratch.Tilesets.Keys.ElementAt(random.Next(scratch.Tilesets.Count)) : null;
             var tilesetText = tileset is null ? null : mutator.Mutate(scratch.Tilesets[tileset]);
-            Try(scratch, map, tileset, tilesetText, $"{tried} (from {Path.GetFileName(seeds[from])})");
+            Try(scratch, from, map, tileset, tilesetText, $"{tried} (from {scratch.Relative(from)})");
         }
 
         Console.WriteLine($"map fuzzer: {tried} mutants of {seeds.Length} maps (seed {seed}) in {clock.Elapsed.TotalSeconds:0} s: "
-            + $"{scenes} scenes, {loaderErrors} loader errors, {findings.Count} findings; slowest {slowest.TotalMilliseconds:0.0} ms, most allocated {mostMemory / 1e6:0.0} MB.");
+            + $"{scenes} built or read, {loaderErrors} loader errors, {findings.Count} findings; slowest {slowest.TotalMilliseconds:0.0} ms, most allocated {mostMemory / 1e6:0.0} MB.");
         foreach (var finding in findings)
         {
             Console.WriteLine("  " + finding);
@@ -74,55 +79,62 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
     {
         using var scratch = new ScratchContent(content);
         var failing = 0;
-        foreach (var map in Directory.GetFiles(folder, "*.tmj").Order(StringComparer.Ordinal))
+        foreach (var kept in Directory.GetFiles(folder, "*.tmj").Order(StringComparer.Ordinal))
         {
-            var tilesets = Directory.GetFiles(folder, Path.GetFileNameWithoutExtension(map) + ".*.tsj");
-            foreach (var tileset in tilesets)
+            // A kept mutant names the map it was made from: mutant-SEED-N.levels~arenas~arena_ice.tmj.
+            var place = Path.GetFileNameWithoutExtension(kept).Split('.', 2) is [_, var mapName] ? mapName.Replace('~', '/') + ".tmj" : "levels/level1.tmj";
+            var map = Path.Combine(scratch.Root, place);
+            foreach (var tileset in Directory.GetFiles(folder, Path.GetFileNameWithoutExtension(kept) + ".*.tsj"))
             {
-                File.Copy(tileset, Path.Combine(scratch.Levels, Path.GetFileName(tileset)[(Path.GetFileNameWithoutExtension(map).Length + 1)..]), overwrite: true);
+                var tilesetPlace = Path.GetFileName(tileset)[(Path.GetFileNameWithoutExtension(kept).Length + 1)..^".tsj".Length].Replace('~', '/') + ".tsj";
+                File.Copy(tileset, Path.Combine(scratch.Root, tilesetPlace), overwrite: true);
             }
 
-            File.Copy(map, scratch.LevelOneMap, overwrite: true);
-            Measure(scratch);
-            var (outcome, elapsed, allocated) = Measure(scratch);
+            File.Copy(kept, map, overwrite: true);
+            Measure(scratch, map);
+            var (outcome, elapsed, allocated) = Measure(scratch, map);
             outcome ??= OverLimits(elapsed, allocated);
             failing += outcome is null ? 0 : 1;
-            Console.WriteLine($"{Path.GetFileName(map)}: {outcome ?? "ends well"} ({elapsed.TotalMilliseconds:0} ms, {allocated / 1e6:0.0} MB)");
-            foreach (var (copy, text) in scratch.Tilesets)
-            {
-                File.WriteAllText(copy, text);
-            }
+            Console.WriteLine($"{Path.GetFileName(kept)}: {outcome ?? "ends well"} ({elapsed.TotalMilliseconds:0} ms, {allocated / 1e6:0.0} MB)");
+            scratch.PutBack();
         }
 
         return failing == 0 ? 0 : 1;
     }
 
-    /// <summary>Loads every seed once unmutated and uncounted, so the first mutants do not pay for compiling the loader.</summary>
-    private void WarmUp(ScratchContent scratch, string[] texts)
+    /// <summary>
+    /// Loads every seed once unmutated and uncounted, so the first mutants do not pay for compiling
+    /// the loader; a shipped map that does not load as it stands is a finding, since its mutants
+    /// would test nothing but that.
+    /// </summary>
+    private void WarmUp(ScratchContent scratch, string[] seeds)
     {
         var (counted, errors) = (scenes, loaderErrors);
-        foreach (var text in texts)
+        foreach (var map in seeds)
         {
-            File.WriteAllText(scratch.LevelOneMap, text);
-            Measure(scratch);
-        }
+            var (outcome, _, _) = Measure(scratch, map);
+            if (outcome is not null || loaderErrors > errors)
+            {
+                findings.Add($"the shipped map {scratch.Relative(map)} does not load as a level: {Shorten(outcome ?? "a loader error")}");
+            }
 
-        (scenes, loaderErrors) = (counted, errors);
+            (scenes, loaderErrors) = (counted, errors);
+        }
     }
 
-    private void Try(ScratchContent scratch, string map, string? tileset, string? tilesetText, string name)
+    private void Try(ScratchContent scratch, string mapFile, string map, string? tileset, string? tilesetText, string name)
     {
-        File.WriteAllText(scratch.LevelOneMap, map);
+        File.WriteAllText(mapFile, map);
         if (tileset is not null)
         {
             File.WriteAllText(tileset, tilesetText);
         }
 
-        var (outcome, elapsed, allocated) = Measure(scratch);
+        var (outcome, elapsed, allocated) = Measure(scratch, mapFile);
         if (outcome is null && elapsed > TimeLimit)
         {
             // A busy machine can stall one run; a slow input is slow every time.
-            (outcome, elapsed, allocated) = Measure(scratch);
+            (outcome, elapsed, allocated) = Measure(scratch, mapFile);
         }
 
         slowest = elapsed > slowest ? elapsed : slowest;
@@ -130,13 +142,10 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
         outcome ??= OverLimits(elapsed, allocated);
         if (outcome is not null)
         {
-            Keep(map, tileset, tilesetText, name, outcome);
+            Keep(scratch, mapFile, map, tileset, tilesetText, name, outcome);
         }
 
-        if (tileset is not null)
-        {
-            File.WriteAllText(tileset, scratch.Tilesets[tileset]);
-        }
+        scratch.PutBack(mapFile, tileset);
     }
 
     private static string? OverLimits(TimeSpan elapsed, long allocated) =>
@@ -144,8 +153,8 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
         : allocated > MemoryLimit ? $"allocated {allocated / 1e6:0} MB"
         : null;
 
-    /// <summary>Loads the scratch level 1 as the game does; null when it ended well, else what went wrong.</summary>
-    private (string? Outcome, TimeSpan Elapsed, long Allocated) Measure(ScratchContent scratch)
+    /// <summary>Loads <paramref name="mapFile"/> of the scratch content as the game loads a level; null when it ended well, else what went wrong.</summary>
+    private (string? Outcome, TimeSpan Elapsed, long Allocated) Measure(ScratchContent scratch, string mapFile)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
@@ -161,12 +170,14 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
         string? outcome = null;
         try
         {
-            var runtime = new GameRuntime(GameSetup.CreateScenes(), StoredSettings.InMemory(), new ScriptedInput(), log);
-            GameSetup.Install(runtime, scratch.Folder);
-            runtime.Start(SceneNames.FirstLevelIndex);
-            for (var i = 0; i < FramesAfterTheBuild; i++)
+            var relative = scratch.Relative(mapFile);
+            if (relative.StartsWith(TestMapsFolder, StringComparison.Ordinal))
             {
-                runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+                TiledMap.Load(mapFile, scratch.Root);
+            }
+            else
+            {
+                Build(scratch, relative, log);
             }
 
             scenes++;
@@ -185,18 +196,35 @@ internal sealed class MapFuzzer(ContentFolder content, int seed, string findings
         return (outcome, clock.Elapsed, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private void Keep(string map, string? tileset, string? tilesetText, string name, string outcome)
+    /// <summary>Builds the map as a level scene of the game and runs a few frames of it.</summary>
+    private static void Build(ScratchContent scratch, string relative, RuntimeLog log)
+    {
+        var sceneList = GameSetup.CreateScenes();
+        var index = sceneList.Add("FuzzedMap", scene => LevelScene.Build(scene, relative));
+        var runtime = new GameRuntime(sceneList, StoredSettings.InMemory(), new ScriptedInput(), log);
+        GameSetup.Install(runtime, scratch.Folder);
+        runtime.Start(index);
+        for (var i = 0; i < FramesAfterTheBuild; i++)
+        {
+            runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+        }
+    }
+
+    private void Keep(ScratchContent scratch, string mapFile, string map, string? tileset, string? tilesetText, string name, string outcome)
     {
         Directory.CreateDirectory(findingsFolder);
-        var file = Path.Combine(findingsFolder, $"mutant-{seed}-{name.Split(' ')[0]}.tmj");
+        var file = Path.Combine(findingsFolder, $"mutant-{seed}-{name.Split(' ')[0]}.{Flat(scratch.Relative(mapFile))}.tmj");
         File.WriteAllText(file, map);
         if (tileset is not null)
         {
-            File.WriteAllText(Path.ChangeExtension(file, "." + Path.GetFileName(tileset)), tilesetText);
+            File.WriteAllText(Path.ChangeExtension(file, $".{Flat(scratch.Relative(tileset))}.tsj"), tilesetText);
         }
 
         findings.Add($"mutant {name}: {Shorten(outcome)} (kept as {file})");
     }
+
+    /// <summary>A content path as one file name's part: levels/arenas/arena_ice.tmj is levels~arenas~arena_ice.</summary>
+    private static string Flat(string relative) => Path.ChangeExtension(relative, null).Replace('/', '~');
 
     private static string Shorten(string text) => text.Length <= 300 ? text : text[..300] + "...";
 }

@@ -8,7 +8,8 @@ namespace Jetpack.Tools.Reliability;
 /// The kill test's victim: writes progress as the game does, as fast as it can, until it is killed.
 /// Each round raises "LevelComplete" and then "Check" to the same new number (two writes of
 /// settings.json), then removes desktop.json and lets the desktop settings write it anew as on a
-/// first run. After each round it prints "wrote N", so the killer knows what was certainly on disk.
+/// first run. After each round it prints "wrote N", so the killer knows what was certainly on disk
+/// (when the disk had room). It logs as the game does, into jetpack.log beside the files.
 /// </summary>
 internal static class ProgressWriter
 {
@@ -17,7 +18,8 @@ internal static class ProgressWriter
 
     public static int Run(string folder)
     {
-        var log = new RuntimeLog();
+        using var sink = new LogSink(Path.Combine(folder, "jetpack.log"), verbose: false);
+        var log = sink.Log;
         var settings = new StoredSettings(Path.Combine(folder, "settings.json"), log);
         var desktop = Path.Combine(folder, "desktop.json");
         // The last round finished: a kill between its two writes leaves "Check" one behind.

@@ -3,41 +3,55 @@ using Jetpack.Game.Content;
 namespace Jetpack.Tools.Reliability;
 
 /// <summary>
-/// A content folder in the temporary folder that stands in for the game's: art, data, sound and the
-/// rest are links to the real folders; its levels/ holds copies of every tileset and whatever level 1
-/// a tool puts there. Deleted at the end.
+/// A copy of the game's content folder in the temporary folder, for a tool to change its maps and
+/// tilesets: a copy, not links to the real folders, since the game reads maps, tilesets and their
+/// pictures only from under the content folder's real path. Deleted at the end.
 /// </summary>
 internal sealed class ScratchContent : IDisposable
 {
     public ScratchContent(ContentFolder real)
     {
         Root = Directory.CreateTempSubdirectory("jetpack-scratch-content-").FullName;
-        Levels = Path.Combine(Root, "levels");
-        Directory.CreateDirectory(Levels);
-        foreach (var folder in Directory.GetDirectories(real.Root).Where(static d => Path.GetFileName(d) != "levels"))
+        foreach (var file in Directory.GetFiles(real.Root, "*", SearchOption.AllDirectories))
         {
-            Directory.CreateSymbolicLink(Path.Combine(Root, Path.GetFileName(folder)), folder);
+            var copy = Path.Combine(Root, Path.GetRelativePath(real.Root, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
         }
 
-        foreach (var tileset in Directory.GetFiles(real.PathOf("levels"), "*.tsj", SearchOption.AllDirectories))
+        var levels = Path.Combine(Root, "levels");
+        foreach (var map in Directory.GetFiles(levels, "*.tmj", SearchOption.AllDirectories))
         {
-            var copy = Path.Combine(Levels, Path.GetFileName(tileset));
-            File.Copy(tileset, copy, overwrite: true);
-            Tilesets[copy] = File.ReadAllText(tileset);
+            Maps[map] = File.ReadAllText(map);
+        }
+
+        foreach (var tileset in Directory.GetFiles(levels, "*.tsj", SearchOption.AllDirectories))
+        {
+            Tilesets[tileset] = File.ReadAllText(tileset);
         }
     }
 
     public string Root { get; }
 
-    public string Levels { get; }
+    /// <summary>Each map's path in the copy and its original text.</summary>
+    public Dictionary<string, string> Maps { get; } = [];
 
-    /// <summary>Each copied tileset's path and its original text, to put back after a mutant changed it.</summary>
+    /// <summary>Each tileset's path in the copy and its original text, to put back after a mutant changed it.</summary>
     public Dictionary<string, string> Tilesets { get; } = [];
 
     public ContentFolder Folder => new(Root);
 
-    /// <summary>Where the scene list's level 1 reads its map.</summary>
-    public string LevelOneMap => Path.Combine(Levels, "level1.tmj");
+    /// <summary>A path of the copy as the game names it, relative to the content folder ("levels/level1.tmj").</summary>
+    public string Relative(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');
+
+    /// <summary>Writes the maps and tilesets given back as they were; with none given, every one of them.</summary>
+    public void PutBack(params string?[] files)
+    {
+        foreach (var (file, text) in Maps.Concat(Tilesets).Where(f => files.Length == 0 || files.Contains(f.Key)))
+        {
+            File.WriteAllText(file, text);
+        }
+    }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

@@ -10,9 +10,11 @@ namespace Jetpack.Tools.Reliability;
 /// <summary>
 /// Plays every scene of the game's scene list with <see cref="RandomPlayer"/> for a stretch of game
 /// time each, headless at 60 frames a second, wherever the input leads (menus start levels, levels
-/// end). It fails on any exception, any error line in the log, or growth that does not stop: the
-/// number of scene objects or the managed memory at the end of the stretch far above its first half,
-/// or the process past a gigabyte.
+/// end); a request to quit is ignored, so every stretch lasts its length in one run. It fails on any
+/// exception, any error line in the log, a player found outside the level's map while alive or with
+/// health below 0 while alive (checked every frame), or growth that does not stop: the number of
+/// scene objects or the managed memory at the end of the stretch far above its first half, or the
+/// process past a gigabyte.
 /// </summary>
 internal sealed class SoakBot(ContentFolder content, int seed)
 {
@@ -54,8 +56,7 @@ internal sealed class SoakBot(ContentFolder content, int seed)
     {
         var player = new RandomPlayer(new Random(HashCode.Combine(seed, index)));
         var errors = new List<string>();
-        GameRuntime? runtime = null;
-        var restarts = 0;
+        var runtime = Start(index, player, errors);
         var running = 0L;
         var clock = Stopwatch.StartNew();
         var physicsSteps = 0L;
@@ -66,13 +67,12 @@ internal sealed class SoakBot(ContentFolder content, int seed)
         {
             for (long frame = 0; frame < frames; frame++)
             {
-                if (runtime is null || runtime.QuitRequested)
+                runtime.RunFrame(HeadlessHost.DefaultFrameTime);
+                if (PlayerBounds.FindFault(runtime) is { } fault)
                 {
-                    runtime = Start(index, player, errors);
-                    restarts++;
+                    errors.Add(fault);
                 }
 
-                runtime.RunFrame(HeadlessHost.DefaultFrameTime);
                 running += runtime.Clock.FrameTime > 0f ? 1 : 0;
                 physicsSteps += runtime.PhysicsStepsLastFrame;
                 if (frame % SampleEveryFrames == 0)
@@ -111,7 +111,7 @@ internal sealed class SoakBot(ContentFolder content, int seed)
             faults.Add($"{name}: the process grew to {Environment.WorkingSet / 1e6:0} MB.");
         }
 
-        Console.WriteLine($"  {name}: {frames / FramesPerSecond / 60.0:0.#} min ({100.0 * running / frames:0}% of it running, the rest paused), ended in {runtime?.ActiveScene?.Name}, {restarts - 1} restarts after a quit, {physicsSteps} physics steps in {clock.Elapsed.TotalSeconds:0.0} s, at most {mostObjects} objects, {memory / 1e6:0} MB managed, {Environment.WorkingSet / 1e6:0} MB working set");
+        Console.WriteLine($"  {name}: {frames / FramesPerSecond / 60.0:0.#} min ({100.0 * running / frames:0}% of it running, the rest paused), ended in {runtime.ActiveScene?.Name}, {physicsSteps} physics steps in {clock.Elapsed.TotalSeconds:0.0} s, at most {mostObjects} objects, {memory / 1e6:0} MB managed, {Environment.WorkingSet / 1e6:0} MB working set");
     }
 
     private GameRuntime Start(int index, RandomPlayer player, List<string> errors)

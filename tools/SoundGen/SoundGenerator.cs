@@ -29,7 +29,7 @@ public static class SoundGenerator
         ("PistolShot", WeaponSounds.PistolShot),
         ("BlasterShot", WeaponSounds.BlasterShot),
         ("EmptyClick", WeaponSounds.EmptyClick),
-        ("Reload", WeaponSounds.Reload),
+        ("JetPackFly", WorldSounds.JetPackFly),
         ("CannonShot", CombatSounds.CannonShot),
         ("HitSlime", CombatSounds.HitSlime),
         ("HitMonster", CombatSounds.HitMonster),
@@ -47,7 +47,6 @@ public static class SoundGenerator
 
     private static readonly (string Name, Func<SampleBuffer> Build)[] LoopedEffects =
     [
-        ("JetPackFly", WorldSounds.JetPackFly),
         ("Laser", WeaponSounds.Laser),
     ];
 

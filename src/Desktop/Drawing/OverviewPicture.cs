@@ -26,9 +26,8 @@ internal static class OverviewPicture
         var image = Raylib.LoadImageFromTexture(picture.Texture);
         Raylib.ImageFlipVertical(ref image);
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var written = Raylib.ExportImage(image, full);
+        var written = PngFile.TryWrite(image, full, out var problem);
         Raylib.UnloadImage(image);
-        log.Write(written ? $"Level overview written to {full}." : $"The level overview could not be written to {full}.");
+        log.Write(written ? $"Level overview written to {full}." : $"The level overview could not be written to {full} ({problem}).");
     }
 }

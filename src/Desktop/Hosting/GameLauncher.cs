@@ -172,12 +172,9 @@ internal static class GameLauncher
     private static void SaveRecording(InputRecorder recorder, string path, RuntimeLog log)
     {
         var full = Path.GetFullPath(path);
-        var temporary = full + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllText(temporary, recorder.Script);
-            File.Move(temporary, full, overwrite: true);
+            FileReplacer.Replace(full, stream => stream.Write(System.Text.Encoding.UTF8.GetBytes(recorder.Script)));
             log.Write($"The run's input was recorded in {full}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -188,7 +185,7 @@ internal static class GameLauncher
 
     private static void LoadGamepadMappings(DataFolder data, RuntimeLog log)
     {
-        if (data.GamepadMappingsFile is null || !File.Exists(data.GamepadMappingsFile))
+        if (data.GamepadMappingsFile is null || !Path.Exists(data.GamepadMappingsFile))
         {
             return;
         }
@@ -197,7 +194,7 @@ internal static class GameLauncher
         GamepadMappingText mappings;
         try
         {
-            mappings = GamepadMappingText.Pick(File.ReadAllText(file));
+            mappings = GamepadMappingText.Pick(RegularFile.ReadText(file, GamepadMappingText.MostBytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

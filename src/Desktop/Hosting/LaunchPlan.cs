@@ -94,9 +94,15 @@ internal sealed record LaunchPlan(SceneList Scenes, int StartIndex, ScriptedInpu
     {
         script = null;
         problem = "";
+        if (path.Length == 0)
+        {
+            problem = "--input: the script's path is empty.";
+            return false;
+        }
+
         try
         {
-            script = ScriptedInput.Parse(File.ReadAllText(path));
+            script = ScriptedInput.Read(path, ActionTable.DefaultBindings());
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)

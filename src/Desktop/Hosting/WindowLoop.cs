@@ -121,10 +121,9 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
         }
 
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var written = Raylib.ExportImage(image, full);
+        var written = PngFile.TryWrite(image, full, out var problem);
         Raylib.UnloadImage(image);
         if (written)
         {
@@ -132,7 +131,7 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
         }
         else
         {
-            log.Warn($"The screenshot could not be written to {full}.");
+            log.Warn($"The screenshot could not be written to {full} ({problem}).");
         }
     }
 }

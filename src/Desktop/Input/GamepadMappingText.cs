@@ -10,6 +10,9 @@ namespace Jetpack.Desktop.Input;
 /// </summary>
 internal sealed record GamepadMappingText(string Accepted, int Taken, int Lines)
 {
+    /// <summary>The largest mapping file read: SDL's community file of every known pad is under a megabyte.</summary>
+    public const int MostBytes = 4 << 20;
+
     private static readonly HashSet<string> Fields =
     [
         "a", "b", "x", "y", "back", "start", "guide", "leftshoulder", "rightshoulder", "leftstick", "rightstick",

@@ -46,6 +46,13 @@ internal sealed class DataFolder
     /// </summary>
     public static bool TryOpen(string? given, out DataFolder folder, out string problem)
     {
+        if (given is { Length: 0 })
+        {
+            folder = new DataFolder(null, "--data-dir is empty.");
+            problem = "--data-dir: the folder's path is empty.";
+            return false;
+        }
+
         var root = Path.GetFullPath(given ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), FolderName));
         problem = "";
         try

@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Jetpack.Game;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Storage;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Desktop.Platform;
 
@@ -10,8 +11,10 @@ namespace Jetpack.Desktop.Platform;
 /// The desktop's settings file (desktop.json in the data folder): the text values the game reads
 /// (store page and other games' addresses, the advertising identifier) and the key bindings, an
 /// action name to the key names that press it. Written with the defaults on first run, atomically
-/// (see <see cref="FileReplacer"/>); a file that lacks a value or an action keeps the default for it;
-/// a damaged file is kept beside as "desktop.json.damaged" and the defaults are written.
+/// (see <see cref="FileReplacer"/>); a file that lacks a value or an action keeps the default for it,
+/// and so does a value or an action whose entry is wrong (each logged); a file that is not a JSON
+/// object at all is kept beside as "desktop.json.damaged" (or a numbered copy beside earlier ones)
+/// and the defaults are written.
 /// </summary>
 internal sealed partial class DesktopSettings
 {
@@ -24,6 +27,11 @@ internal sealed partial class DesktopSettings
         ["AdvertisingGameId"] = "jetpack-crystals-desktop",
         ["Advertising"] = "on",
     };
+
+    private const string ValuesProperty = "values";
+    private const string KeysProperty = "keys";
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private DesktopSettings(IReadOnlyDictionary<string, string> values, IReadOnlyDictionary<string, string[]> keys)
     {
@@ -54,8 +62,15 @@ internal sealed partial class DesktopSettings
 
         try
         {
-            var file = JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsJson.Default.SettingsFile) ?? new SettingsFile();
-            return new DesktopSettings(Overlay(DefaultValues, WholeValues(file.Values, log)), Overlay(ActionTable.DefaultKeyNames(), KeyLists(file.Keys, log)));
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path), ReadOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException($"the file holds {document.RootElement.ValueKind}, not an object");
+            }
+
+            var values = Section(document.RootElement, ValuesProperty, "the text values", log);
+            var keys = Section(document.RootElement, KeysProperty, "the key bindings", log);
+            return new DesktopSettings(Overlay(DefaultValues, TextValues(values, log)), Overlay(ActionTable.DefaultKeyNames(), KeyLists(keys, log)));
         }
         catch (JsonException e)
         {
@@ -74,11 +89,11 @@ internal sealed partial class DesktopSettings
         var defaults = Defaults();
         if (!FileReplacer.TrySetAside(path, out var kept, out var problem))
         {
-            log.Warn($"Desktop settings in {path} are damaged ({damage.Message}) and cannot be kept aside as {kept} ({problem}); using the defaults and leaving the file as it is.");
+            log.Warn($"Desktop settings in {path} are damaged ({PrintableText.JsonError(damage)}) and cannot be kept aside as {kept} ({problem}); using the defaults and leaving the file as it is.");
             return defaults;
         }
 
-        log.Warn($"Desktop settings in {path} are damaged ({damage.Message}); the file is kept as {kept} and the defaults are written.");
+        log.Warn($"Desktop settings in {path} are damaged ({PrintableText.JsonError(damage)}); the file is kept as {kept} and the defaults are written.");
         defaults.Write(path, log);
         return defaults;
     }
@@ -96,33 +111,50 @@ internal sealed partial class DesktopSettings
         }
     }
 
-    /// <summary>The values that are text; a null one is logged and keeps its default.</summary>
-    private static Dictionary<string, string>? WholeValues(Dictionary<string, string?>? values, RuntimeLog log)
+    /// <summary>One of the file's sections as an object's entries; a section that is not an object is logged and left out.</summary>
+    private static IEnumerable<JsonProperty> Section(JsonElement root, string name, string what, RuntimeLog log)
     {
-        var whole = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (name, value) in values ?? [])
+        if (!root.TryGetProperty(name, out var section))
         {
-            if (value is null)
+            return [];
+        }
+
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            log.Warn($"Desktop settings: \"{name}\" is {Shown(section)}, not an object; {what} keep their defaults.");
+            return [];
+        }
+
+        return section.EnumerateObject();
+    }
+
+    /// <summary>The values that are text; any other (null, a number, a list) is logged and keeps its default.</summary>
+    private static Dictionary<string, string> TextValues(IEnumerable<JsonProperty> values, RuntimeLog log)
+    {
+        var text = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var value in values)
+        {
+            if (value.Value.ValueKind == JsonValueKind.String)
             {
-                log.Warn($"Desktop settings: the value \"{name}\" is null, not text; it keeps its default.");
+                text[value.Name] = value.Value.GetString()!;
             }
             else
             {
-                whole[name] = value;
+                log.Warn($"Desktop settings: the value \"{PrintableText.Excerpt(value.Name)}\" is {Shown(value.Value)}, not text; it keeps its default.");
             }
         }
 
-        return whole;
+        return text;
     }
 
     /// <summary>
     /// Each action's list of key names; an entry that is not a list of strings (null, a single string,
     /// a number in the list) is logged and the action keeps its default keys.
     /// </summary>
-    private static Dictionary<string, string[]> KeyLists(Dictionary<string, JsonElement>? entries, RuntimeLog log)
+    private static Dictionary<string, string[]> KeyLists(IEnumerable<JsonProperty> entries, RuntimeLog log)
     {
         var lists = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        foreach (var (action, entry) in entries ?? [])
+        foreach (var (action, entry) in entries.Select(static e => (e.Name, e.Value)))
         {
             if (entry.ValueKind == JsonValueKind.Array && entry.EnumerateArray().All(static k => k.ValueKind == JsonValueKind.String))
             {
@@ -130,18 +162,14 @@ internal sealed partial class DesktopSettings
             }
             else
             {
-                log.Warn($"Key bindings: the entry for {action} is {Shown(entry)}, not a list of key names such as [\"W\", \"Up\"]; {action} keeps its default keys.");
+                log.Warn($"Key bindings: the entry for {PrintableText.Excerpt(action)} is {Shown(entry)}, not a list of key names such as [\"W\", \"Up\"]; it keeps its default keys.");
             }
         }
 
         return lists;
     }
 
-    private static string Shown(JsonElement entry)
-    {
-        var text = entry.GetRawText();
-        return text.Length <= 40 ? text : text[..40] + "...";
-    }
+    private static string Shown(JsonElement entry) => PrintableText.Excerpt(entry.GetRawText(), 40);
 
     private static Dictionary<string, T> Overlay<T>(IReadOnlyDictionary<string, T> defaults, Dictionary<string, T>? overrides)
     {
@@ -154,13 +182,13 @@ internal sealed partial class DesktopSettings
         return merged;
     }
 
+    /// <summary>The file as written; it is read entry by entry (see <see cref="LoadOrCreate"/>), so one bad entry costs only its own value or action.</summary>
     private sealed class SettingsFile
     {
-        [JsonPropertyName("values")]
+        [JsonPropertyName(ValuesProperty)]
         public Dictionary<string, string?>? Values { get; set; }
 
-        // Read entry by entry, so that one bad entry costs only its own action's keys.
-        [JsonPropertyName("keys")]
+        [JsonPropertyName(KeysProperty)]
         public Dictionary<string, JsonElement>? Keys { get; set; }
     }
 

@@ -6,6 +6,7 @@ using Jetpack.Game.Records;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Storage;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Desktop.Platform;
 
@@ -113,7 +114,7 @@ internal static class KeptOptions
     {
         if (value is not JsonValue number || !number.TryGetValue<double>(out var decibels) || !double.IsFinite(decibels))
         {
-            log.Warn($"Desktop settings: the sound level '{name}' is not a number of decibels; it keeps its start value.");
+            log.Warn($"Desktop settings: the sound level '{PrintableText.Excerpt(name)}' is not a number of decibels; it keeps its start value.");
             return;
         }
 
@@ -121,7 +122,7 @@ internal static class KeptOptions
         var kept = (float)inRange;
         if (!mixer.SetLevel(name, kept))
         {
-            log.Warn($"Desktop settings: there is no sound level '{name}'; known are {string.Join(", ", Enum.GetValues<AudioGroup>().Select(mixer.ParameterOf))}.");
+            log.Warn($"Desktop settings: there is no sound level '{PrintableText.Excerpt(name)}'; known are {string.Join(", ", Enum.GetValues<AudioGroup>().Select(mixer.ParameterOf))}.");
         }
         else if (inRange != decibels)
         {
@@ -143,7 +144,7 @@ internal static class KeptOptions
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"The sound levels and the screen-shake switch in {path} could not be read ({e.Message}); they keep their start values.");
+            log.Write($"The sound levels and the screen-shake switch in {path} could not be read ({(e is JsonException json ? PrintableText.JsonError(json) : e.Message)}); they keep their start values.");
             return null;
         }
     }

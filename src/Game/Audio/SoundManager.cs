@@ -6,7 +6,7 @@ namespace Jetpack.Game.Audio;
 
 /// <summary>
 /// The jet pack's flight sound: played once, over the source, when a flight begins, and stopped on
-/// every frame without flight. A flight longer than the clip goes on in silence.
+/// every frame without flight. The clip outlasts a full tank's flight and dies away at its end.
 /// </summary>
 public sealed class SoundManager : Component
 {

@@ -99,7 +99,7 @@ public sealed class Enemy : Component
     protected override void OnTriggerBegin(Shape other)
     {
         var tag = other.Owner.Tag;
-        if (tag == Tags.Bullet && !dead && (other.Owner.Get<AmmoPistol>()?.ClaimHit() ?? true))
+        if (tag == Tags.Bullet && !dead && (other.Owner.Get<AmmoPistol>()?.ClaimBulletHit(this) ?? true))
         {
             TakeDamege();
             audioplay?.PlayAudio(HitSound);

@@ -2,8 +2,8 @@ using Jetpack.Runtime;
 
 namespace Jetpack.Game.Flow;
 
-/// <summary>A button target that goes back to the main menu.</summary>
+/// <summary>A button target that goes back to the main menu, running again like every scene change from a button.</summary>
 public sealed class FinishScene : Component
 {
-    public void LoadScene() => Runtime.LoadScene(SceneNames.MainMenu);
+    public void LoadScene() => SceneChange.Load(Runtime, SceneNames.MainMenu);
 }

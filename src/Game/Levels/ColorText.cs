@@ -1,4 +1,5 @@
 using Jetpack.Runtime.Drawing;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -13,7 +14,7 @@ internal static class ColorText
         }
         catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
         {
-            throw place.Fail($"\"{text}\" is not a colour (#RRGGBB or #AARRGGBB).", e);
+            throw place.Fail($"\"{PrintableText.Excerpt(text)}\" is not a colour (#RRGGBB or #AARRGGBB).", e);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -65,7 +66,7 @@ internal sealed class LayerReader(int mapWidth, int mapHeight)
             case "imagelayer":
                 throw place.Fail("image layers are not supported; draw backgrounds as tile layers.");
             default:
-                throw place.Fail($"unknown layer type \"{type}\".");
+                throw place.Fail($"unknown layer type \"{PrintableText.Excerpt(type)}\".");
         }
     }
 

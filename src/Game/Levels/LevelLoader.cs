@@ -2,6 +2,7 @@ using System.Numerics;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Drawing;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -78,7 +79,7 @@ public static class LevelLoader
             "ice" => LevelSetting.Ice,
             "volcano" => LevelSetting.Volcano,
             "summit" => LevelSetting.Summit,
-            var other => throw place.Fail($"the setting \"{other}\" is not one of grass, dusk, glacier, ice, volcano, summit."),
+            var other => throw place.Fail($"the setting \"{PrintableText.Excerpt(other)}\" is not one of grass, dusk, glacier, ice, volcano, summit."),
         };
         var area = new WorldArea(Vector2.Zero, new Vector2(map.Width, map.Height));
         return new LoadedLevel(sceneName, area, setting, map.Background, map.Properties.String(MusicProperty, place), []);

@@ -1,5 +1,6 @@
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -51,7 +52,7 @@ internal sealed class ObjectBuilder(string file, TemplateCatalog templates, MapS
         }
 
         var made = templates.TryBuild(obj.Class)
-            ?? throw place.Fail($"unknown template '{obj.Class}' (the object's class); known templates: {KnownTemplates()}.");
+            ?? throw place.Fail($"unknown template '{PrintableText.Excerpt(obj.Class)}' (the object's class); known templates: {KnownTemplates()}.");
         if (made.Scene is not null || made.Parent is not null)
         {
             throw new InvalidOperationException($"The template '{obj.Class}' returned an object that is already placed; templates must build a fresh tree.");

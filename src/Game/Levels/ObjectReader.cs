@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -12,7 +13,7 @@ internal static class ObjectReader
     {
         var id = JsonFields.RequiredInt(item, "id", layerPlace);
         var name = JsonFields.String(item, "name", "", layerPlace);
-        var place = layerPlace with { Where = TiledObject.Describe(id, name, layerPath) };
+        var place = layerPlace with { Where = PrintableText.Excerpt(TiledObject.Describe(id, name, layerPath), 3 * PrintableText.ExcerptLength) };
         return new TiledObject
         {
             Id = id,

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Jetpack.Runtime.Drawing;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -86,7 +87,7 @@ internal static class PropertyValues
             return new Vector2(numbers[0], numbers[1]);
         }
 
-        throw place.Fail($"\"{text}\" is not a {(three ? "Vector3 (\"x,y\" or \"x,y,z\")" : "Vector2 (\"x,y\")")}.");
+        throw place.Fail($"\"{PrintableText.Excerpt(text)}\" is not a {(three ? "Vector3 (\"x,y\" or \"x,y,z\")" : "Vector2 (\"x,y\")")}.");
     }
 
     /// <summary>C#'s own names for the simple types ("float", not "Single"), as level designers see them in the code.</summary>

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text.Json;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -18,7 +19,7 @@ internal static class TileData
         {
             "csv" => ReadArray(data, place),
             "base64" => ReadBase64(JsonFields.AsString(data, "data", place), JsonFields.String(layer, "compression", "", place), count, place),
-            _ => throw place.Fail($"unknown tile data encoding \"{encoding}\" (csv or base64)."),
+            _ => throw place.Fail($"unknown tile data encoding \"{PrintableText.Excerpt(encoding)}\" (csv or base64)."),
         };
 
         return gids.Length == count
@@ -79,7 +80,7 @@ internal static class TileData
         "" => bytes,
         "zlib" => Inflate(new ZLibStream(new MemoryStream(bytes), CompressionMode.Decompress), limit, place),
         "gzip" => Inflate(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), limit, place),
-        _ => throw place.Fail($"tile data compression \"{compression}\" is not supported (none, zlib or gzip)."),
+        _ => throw place.Fail($"tile data compression \"{PrintableText.Excerpt(compression)}\" is not supported (none, zlib or gzip)."),
     };
 
     /// <summary>

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Jetpack.Runtime.Drawing;
+using Jetpack.Runtime.Storage;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -9,6 +11,9 @@ namespace Jetpack.Game.Levels;
 /// </summary>
 public sealed class TiledMap
 {
+    /// <summary>The largest map file read: some thirty times the largest level.</summary>
+    public const int MostMapBytes = 8 << 20;
+
     public required string File { get; init; }
 
     /// <summary>Size in tiles.</summary>
@@ -27,7 +32,8 @@ public sealed class TiledMap
     public required IReadOnlyList<TiledLayer> Layers { get; init; }
 
     /// <summary>
-    /// Reads the map file; external tilesets are read from paths relative to it, and only from under
+    /// Reads the map file (a regular file within its cap); external tilesets and their pictures are read
+    /// from paths relative to it, and only from under
     /// <paramref name="tilesetFolder"/> (the game's content folder; the map's own folder unless told).
     /// </summary>
     public static TiledMap Load(string path, string? tilesetFolder = null)
@@ -35,7 +41,7 @@ public sealed class TiledMap
         string json;
         try
         {
-            json = System.IO.File.ReadAllText(path);
+            json = RegularFile.ReadText(path, MostMapBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -52,7 +58,7 @@ public sealed class TiledMap
     /// </summary>
     public static TiledMap Parse(string json, string file, Func<string, string>? readText = null, string? tilesetFolder = null)
     {
-        var tilesets = new TilesetFiles(tilesetFolder ?? Path.GetDirectoryName(Path.GetFullPath(file))!, readText ?? System.IO.File.ReadAllText);
+        var tilesets = new TilesetFiles(tilesetFolder ?? Path.GetDirectoryName(Path.GetFullPath(file))!, readText);
         try
         {
             using var document = JsonDocument.Parse(json);
@@ -61,7 +67,7 @@ public sealed class TiledMap
         }
         catch (JsonException e)
         {
-            throw ErrorPlace.InFile(file).Fail($"the map is not valid JSON ({e.Message}).", e);
+            throw ErrorPlace.InFile(file).Fail($"the map is not valid JSON ({PrintableText.JsonError(e)}).", e);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Game.Levels;
 
@@ -16,11 +17,11 @@ internal static class TilesetReader
         if (!entry.TryGetProperty("source", out _))
         {
             var name = JsonFields.String(entry, "name", "", place);
-            return ReadBody(entry, firstGid, mapFile, place.Inside($"tileset '{name}'"));
+            return ReadBody(entry, firstGid, mapFile, files, place.Inside($"tileset '{name}'"));
         }
 
         var source = JsonFields.RequiredPath(entry, "source", place);
-        var at = place.Inside($"tileset \"{source}\"");
+        var at = place.Inside($"tileset \"{PrintableText.Excerpt(source)}\"");
         if (!source.EndsWith(".tsj", StringComparison.OrdinalIgnoreCase) && !source.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
         {
             throw at.Fail("only JSON tilesets (.tsj) are read; save the tileset in Tiled as JSON.");
@@ -32,12 +33,12 @@ internal static class TilesetReader
             throw at.Fail($"the tileset file is outside the folder {files.Folder}; tilesets are read only from there.");
         }
 
-        return files.Get(file, () => ReadExternal(file, files.ReadText, at)).StartingAt(firstGid, place);
+        return files.Get(file, () => ReadExternal(file, files, at)).StartingAt(firstGid, place);
     }
 
-    private static TiledTileset ReadExternal(string file, Func<string, string> readText, ErrorPlace place)
+    private static TiledTileset ReadExternal(string file, TilesetFiles files, ErrorPlace place)
     {
-        var text = ReadFile(file, readText, place);
+        var text = ReadFile(file, files.ReadText, place);
         try
         {
             using var document = JsonDocument.Parse(text);
@@ -47,11 +48,11 @@ internal static class TilesetReader
                 throw ErrorPlace.InFile(file).Fail("the file does not hold a Tiled tileset object.");
             }
 
-            return ReadBody(document.RootElement, 1, file, ErrorPlace.InFile(file));
+            return ReadBody(document.RootElement, 1, file, files, ErrorPlace.InFile(file));
         }
         catch (JsonException e)
         {
-            throw ErrorPlace.InFile(file).Fail($"the tileset is not valid JSON ({e.Message}).", e);
+            throw ErrorPlace.InFile(file).Fail($"the tileset is not valid JSON ({PrintableText.JsonError(e)}).", e);
         }
     }
 
@@ -67,7 +68,7 @@ internal static class TilesetReader
         }
     }
 
-    private static TiledTileset ReadBody(JsonElement body, int firstGid, string file, ErrorPlace place)
+    private static TiledTileset ReadBody(JsonElement body, int firstGid, string file, TilesetFiles files, ErrorPlace place)
     {
         if (!body.TryGetProperty("image", out _))
         {
@@ -90,7 +91,20 @@ internal static class TilesetReader
             ImageHeight = JsonFields.RequiredInt(body, "imageheight", place),
         };
         Check(tileset, place);
+        CheckImage(tileset.ImagePath, files, place);
         return tileset.StartingAt(firstGid, place);
+    }
+
+    private static void CheckImage(string image, TilesetFiles files, ErrorPlace place)
+    {
+        try
+        {
+            files.CheckImage(image);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw place.Fail($"the tileset's picture cannot be used ({e.Message}).", e);
+        }
     }
 
     private static void Check(TiledTileset tileset, ErrorPlace place)

@@ -82,8 +82,6 @@ public static class WeaponTemplates
             startTime = PistolCoolDown,
             ogon = Flash(assets, muzzle),
             audioClip = assets.Clip("PistolShot"),
-            emptyClip = assets.Clip("EmptyClick"),
-            reloadClip = assets.Clip("Reload"),
         });
         return pistol;
     }

@@ -9,9 +9,8 @@ namespace Jetpack.Game.Weapons;
 /// A player projectile: flies straight along its own x axis, lives <see cref="destroyTime"/> seconds
 /// and ends on the first "Vrag" object it touches, hitting its <see cref="Enemy"/> once. It is removed
 /// only at the end of the frame, so several enemies can touch it in its last physics steps; the first
-/// to claim the hit takes it and the others nothing. A projectile tagged "bullet" leaves the hit to
-/// the enemy's own reaction to bullets (with its hit sound), which claims it here, so one touch is
-/// one hit and not two.
+/// enemy to be hit is its only target and the others get nothing. A projectile tagged "bullet" also
+/// meets the enemy's own reaction to bullets (with its hit sound), so it hits its target twice.
 /// </summary>
 public sealed class AmmoPistol : Component
 {
@@ -27,7 +26,14 @@ public sealed class AmmoPistol : Component
     /// <summary>Set for a projectile that touches nothing and only flies out its lifetime.</summary>
     public bool Dragon;
 
-    private bool spent;
+    /// <summary>The enemy this projectile hits; none until its first hit.</summary>
+    private Enemy? target;
+
+    /// <summary>This projectile's own hit has been dealt.</summary>
+    private bool ownHitDealt;
+
+    /// <summary>The target's reaction to a "bullet" has been dealt.</summary>
+    private bool bulletHitDealt;
 
     public void DestroyAmmo() => Scene.Remove(Owner);
 
@@ -47,7 +53,7 @@ public sealed class AmmoPistol : Component
         }
 
         var enemy = other.Owner.Get<Enemy>();
-        if (enemy is not null && Owner.Tag != Tags.Bullet && ClaimHit())
+        if (enemy is not null && Claim(enemy, ref ownHitDealt))
         {
             enemy.TakeDamege();
         }
@@ -55,15 +61,30 @@ public sealed class AmmoPistol : Component
         Scene.Remove(Owner);
     }
 
-    /// <summary>True once for a projectile that still flies and may hit: the caller deals the hit.</summary>
-    internal bool ClaimHit()
+    /// <summary>
+    /// True once for the enemy's own reaction to this projectile as a "bullet", and only for this
+    /// projectile's target (its first enemy): the caller deals the hit.
+    /// </summary>
+    internal bool ClaimBulletHit(Enemy enemy) => Claim(enemy, ref bulletHitDealt);
+
+    /// <summary>
+    /// Each kind of hit once, on one enemy: an enemy with two shapes touched in one step is still
+    /// hit once per kind, and a second enemy touched before the removal gets nothing.
+    /// </summary>
+    private bool Claim(Enemy enemy, ref bool dealt)
     {
-        if (Dragon || spent)
+        if (Dragon || dealt)
         {
             return false;
         }
 
-        spent = true;
+        target ??= enemy;
+        if (target != enemy)
+        {
+            return false;
+        }
+
+        dealt = true;
         return true;
     }
 }

@@ -56,12 +56,6 @@ public sealed class Pistol : Component
     /// <summary>The shot sound.</summary>
     public AudioClip? audioClip;
 
-    /// <summary>Played when the trigger is pulled on an empty magazine, once per cool-down while held.</summary>
-    public AudioClip? emptyClip;
-
-    /// <summary>Played when a reload moves shots into the magazine.</summary>
-    public AudioClip? reloadClip;
-
     /// <summary>The "magazine / reserve" label on the HUD.</summary>
     internal UiText? ammoCount;
 
@@ -95,7 +89,6 @@ public sealed class Pistol : Component
     {
         DropReloadDueNow();
         var need = MagazineSize - currentAmmo;
-        var moved = Math.Min(need, allAmmo);
         if (allAmmo < need)
         {
             currentAmmo += allAmmo;
@@ -105,11 +98,6 @@ public sealed class Pistol : Component
         {
             currentAmmo = MagazineSize;
             allAmmo -= need;
-        }
-
-        if (moved > 0)
-        {
-            audioSource?.PlayOver(reloadClip);
         }
     }
 
@@ -251,19 +239,10 @@ public sealed class Pistol : Component
             return;
         }
 
-        if (!TriggerHeld())
-        {
-            return;
-        }
-
-        if (currentAmmo > 0)
+        // An empty magazine makes the held trigger do nothing: no shot, no flash, no sound.
+        if (TriggerHeld() && currentAmmo > 0)
         {
             Shoot();
-        }
-        else if (emptyClip is not null)
-        {
-            audioSource?.PlayOver(emptyClip);
-            timeShot = startTime;
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Jetpack.Runtime.Input;
+using Jetpack.Runtime.Storage;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Runtime.Hosting;
 
@@ -20,11 +22,22 @@ namespace Jetpack.Runtime.Hosting;
 /// 300 release-action Fly
 /// </code>
 /// Keys go through the runtime's bindings like a keyboard's; action names are the bindings' own.
+/// Lines end in LF, CR LF or CR. A script file is read within <see cref="MostBytes"/> and each line
+/// within <see cref="MostLineCharacters"/>; frames go from 0 to <see cref="LastFrame"/>.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     /// <summary>The action an "action" command holds for one frame.</summary>
     public const string ActionName = "Action";
+
+    /// <summary>The largest script read: a recording of hours of play is a few megabytes.</summary>
+    public const int MostBytes = 16 << 20;
+
+    /// <summary>The longest line read; a command is a few words.</summary>
+    public const int MostLineCharacters = 1000;
+
+    /// <summary>The last frame a command may name, so that the frames after it can still be counted.</summary>
+    public const long LastFrame = int.MaxValue;
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<ScriptedEvent> events = [];
@@ -35,19 +48,51 @@ public sealed class ScriptedInput : IInputSource
     private bool pointerHeld;
     private Vector2 pointer;
 
-    /// <summary>Parses the text form; a bad line is an error naming its line number.</summary>
-    public static ScriptedInput Parse(string text)
+    /// <summary>
+    /// Reads a script file (or a pipe) within <see cref="MostBytes"/>; its action names are checked
+    /// against <paramref name="actions"/>. FormatException for a bad or oversized script, IOException
+    /// or UnauthorizedAccessException when it cannot be read.
+    /// </summary>
+    public static ScriptedInput Read(string path, ActionBindings actions)
     {
+        ArgumentNullException.ThrowIfNull(actions);
+        var bytes = BoundedRead.Bytes(path, MostBytes, "The input script");
+        return Parse(new System.Text.UTF8Encoding(false).GetString(bytes), actions);
+    }
+
+    /// <summary>
+    /// Parses the text form; a bad line is an error naming its line number and quoting a short
+    /// excerpt of it. With <paramref name="actions"/> every action name is checked here too; without
+    /// them, when the script first uses it.
+    /// </summary>
+    public static ScriptedInput Parse(string text, ActionBindings? actions = null)
+    {
+        ArgumentNullException.ThrowIfNull(text);
         var script = new ScriptedInput();
-        var lines = text.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
+        var lineNumber = 0;
+        foreach (var range in text.AsSpan().SplitAny('\n', '\r'))
         {
-            var line = lines[i];
+            var line = text[range];
+            lineNumber++;
+
+            // CR LF is one line end, not an empty line between two.
+            var start = range.Start.Value;
+            if (line.Length == 0 && start > 0 && start < text.Length && text[start - 1] == '\r' && text[start] == '\n')
+            {
+                lineNumber--;
+                continue;
+            }
+
+            if (line.Length > MostLineCharacters)
+            {
+                throw new FormatException($"Input script line {lineNumber}: the line is longer than {MostLineCharacters} characters ('{PrintableText.Excerpt(line)}').");
+            }
+
             var comment = line.IndexOf('#', StringComparison.Ordinal);
             var words = (comment >= 0 ? line[..comment] : line).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (words.Length > 0)
             {
-                script.events.Add(ParseLine(words, i + 1));
+                script.events.Add(ParseLine(words, lineNumber, actions));
             }
         }
 
@@ -132,11 +177,11 @@ public sealed class ScriptedInput : IInputSource
         events.Insert(Math.Max(index, next), e);
     }
 
-    private static ScriptedEvent ParseLine(string[] words, int lineNumber)
+    private static ScriptedEvent ParseLine(string[] words, int lineNumber, ActionBindings? actions)
     {
-        if (!long.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+        if (!long.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame > LastFrame)
         {
-            throw new FormatException($"Input script line {lineNumber}: '{words[0]}' is not a frame number.");
+            throw new FormatException($"Input script line {lineNumber}: '{PrintableText.Excerpt(words[0])}' is not a frame number from 0 to {LastFrame}.");
         }
 
         var command = words.Length > 1 ? words[1].ToLowerInvariant() : "";
@@ -144,30 +189,37 @@ public sealed class ScriptedInput : IInputSource
         {
             ("hold" or "release", 3) => new ScriptedEvent(frame, command, ParseKey(words[2], lineNumber), default, null, 0),
             ("pointer", 4) => new ScriptedEvent(frame, command, Key.None, new Vector2(ParseNumber(words[2], lineNumber), ParseNumber(words[3], lineNumber)), null, 0),
+            ("action", 2) when actions is not null => new ScriptedEvent(frame, command, Key.None, default, CheckAction(ActionName, lineNumber, actions), 0),
             ("pointer-down" or "pointer-up" or "action", 2) => new ScriptedEvent(frame, command, Key.None, default, null, 0),
-            ("hold-action" or "release-action", 3) => new ScriptedEvent(frame, command, Key.None, default, words[2], 0),
+            ("hold-action" or "release-action", 3) => new ScriptedEvent(frame, command, Key.None, default, CheckAction(words[2], lineNumber, actions), 0),
             ("axis", 4) => new ScriptedEvent(frame, command, Key.None, default, words[2], ParseNumber(words[3], lineNumber)),
             ("scroll", 3) => new ScriptedEvent(frame, command, Key.None, default, null, ParseNumber(words[2], lineNumber)),
-            _ => throw new FormatException($"Input script line {lineNumber}: cannot read '{string.Join(' ', words)}'."),
+            _ => throw new FormatException($"Input script line {lineNumber}: cannot read '{PrintableText.Excerpt(string.Join(' ', words))}'."),
         };
     }
 
-    /// <summary>The action names are the game's, known only once the bindings are installed; a wrong one stops the run.</summary>
+    /// <summary>An action name the bindings know, when they are given; the name as it stands otherwise.</summary>
+    private static string CheckAction(string name, int lineNumber, ActionBindings? actions) =>
+        actions is null || actions.ActionNamed(name) >= 0
+            ? name
+            : throw new FormatException($"Input script line {lineNumber}: there is no action '{PrintableText.Excerpt(name)}'.");
+
+    /// <summary>A script parsed without the action names meets them here, once the bindings are installed; a wrong one stops the run.</summary>
     private static int ActionNumber(InputState state, string name)
     {
         var action = state.Bindings.ActionNamed(name);
-        return action >= 0 ? action : throw new FormatException($"Input script: there is no action '{name}'.");
+        return action >= 0 ? action : throw new FormatException($"Input script: there is no action '{PrintableText.Excerpt(name)}'.");
     }
 
     private static Key ParseKey(string word, int lineNumber) =>
-        Enum.TryParse<Key>(word, ignoreCase: true, out var key) && key != Key.None
+        Enum.TryParse<Key>(word, ignoreCase: true, out var key) && key != Key.None && !char.IsAsciiDigit(word[0]) && word[0] != '-'
             ? key
-            : throw new FormatException($"Input script line {lineNumber}: '{word}' is not a key.");
+            : throw new FormatException($"Input script line {lineNumber}: '{PrintableText.Excerpt(word)}' is not a key.");
 
     private static float ParseNumber(string word, int lineNumber) =>
-        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
-            : throw new FormatException($"Input script line {lineNumber}: '{word}' is not a number.");
+            : throw new FormatException($"Input script line {lineNumber}: '{PrintableText.Excerpt(word)}' is not a number.");
 
     /// <summary>One command; <see cref="Name"/> is an axis's or an action's name.</summary>
     private readonly record struct ScriptedEvent(long Frame, string Command, Key Key, Vector2 Point, string? Name, float Value);

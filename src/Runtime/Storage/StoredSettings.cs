@@ -1,12 +1,14 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Runtime.Storage;
 
 /// <summary>
 /// Integers by key, kept in one JSON file. Every write replaces the file atomically (see
-/// <see cref="FileReplacer"/>), so a process that dies mid-write leaves the previous values. A damaged
-/// file reads as empty and is kept beside under another name; when it cannot be read at all or cannot
+/// <see cref="FileReplacer"/>), so a process that dies mid-write leaves the previous values. Each
+/// entry is read on its own: one that is not a whole number is logged and skipped. A file that is not
+/// a JSON object at all reads as empty and is kept beside under another name (earlier copies stay); when it cannot be read at all or cannot
 /// be kept, the values live in memory for this run and the file is left alone. A write that fails is
 /// logged and the game goes on. Without a file path the values live in memory only.
 /// </summary>
@@ -71,9 +73,15 @@ public sealed partial class StoredSettings
 
         try
         {
-            foreach (var (key, value) in JsonSerializer.Deserialize(bytes, SettingsJson.Default.DictionaryStringInt32) ?? [])
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                values[key] = value;
+                throw new JsonException($"the file holds {document.RootElement.ValueKind}, not an object of named numbers");
+            }
+
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                ReadEntry(file, entry);
             }
         }
         catch (JsonException e)
@@ -83,11 +91,27 @@ public sealed partial class StoredSettings
         }
     }
 
+    /// <summary>
+    /// One entry: a whole number that fits the game's integers is taken, anything else (text, a
+    /// fraction, a number too large) is logged and skipped, and the other entries are kept.
+    /// </summary>
+    private void ReadEntry(string file, JsonProperty entry)
+    {
+        if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number))
+        {
+            values[entry.Name] = number;
+        }
+        else
+        {
+            log.Warn($"Stored settings in {file}: the entry \"{PrintableText.Excerpt(entry.Name)}\" is {PrintableText.Excerpt(entry.Value.GetRawText())}, not a whole number from {int.MinValue} to {int.MaxValue}; it is skipped, the other entries are kept.");
+        }
+    }
+
     private void SetAside(string file, JsonException damage)
     {
         if (FileReplacer.TrySetAside(file, out var kept, out var problem))
         {
-            log.Warn($"Stored settings in {file} could not be read ({damage.GetType().Name}); starting empty, the old file is kept as {kept}.");
+            log.Warn($"Stored settings in {file} could not be read ({damage.GetType().Name}: {PrintableText.JsonError(damage)}); starting empty, the old file is kept as {kept}.");
         }
         else
         {

@@ -1,4 +1,5 @@
 using Jetpack.Game.Audio;
+using Jetpack.Game.Player;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Input;
@@ -65,5 +66,28 @@ public class FlightSoundTests
         Assert.Equal(1, FlightSoundsStarted(world));
         Assert.Equal(1, LogLines(world));
         Assert.Equal(AudioEventKind.Stop, world.Host.Audio.Events.Last(e => e.Source == FlightSource(world)).Kind);
+    }
+
+    /// <summary>The sound is one shot per flight, so its clip outlasts a full tank's flight: the flight never goes silent while it burns fuel.</summary>
+    [Fact]
+    public void AFullTanksFlightSoundsToItsEnd()
+    {
+        var world = GameWorld.Start().Settle();
+        world.Host.Tap(Key.J);
+        world.Step();
+        world.Host.Hold(Key.LeftShift);
+        world.StepUntil(() => world.Record.isFlying);
+
+        var fuel = JetPackValue.Of(world.Runtime);
+        var silentFrames = 0;
+        var frames = world.StepUntil(() =>
+        {
+            silentFrames += FlightSource(world).IsPlaying ? 0 : 1;
+            return fuel.currentJackValue <= 0f;
+        }, 60 * 5);
+
+        Assert.InRange(frames * (1f / 60f), (world.Record.jetvalue / JetPackValue.DrainPerSecond) - 0.1f, 2.5f);
+        Assert.Equal(0, silentFrames);
+        Assert.Equal(1, FlightSoundsStarted(world));
     }
 }

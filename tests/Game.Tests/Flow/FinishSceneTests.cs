@@ -5,11 +5,15 @@ namespace Jetpack.Game.Tests.Flow;
 
 public class FinishSceneTests
 {
-    [Fact]
-    public void FinishingGoesBackToTheMainMenuAtTheEndOfTheFrame()
+    /// <summary>Pressed while the game stands still (time scale 0), the main menu still runs at time scale 1.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void FinishingGoesBackToTheMainMenuAtTheEndOfTheFrameRunning(float timeScale)
     {
         FinishScene finish = null!;
         var world = GameWorld.Start(furnish: (_, scene) => finish = scene.Add(new SceneObject("Finish")).Add(new FinishScene())).Settle();
+        world.Runtime.Clock.TimeScale = timeScale;
 
         finish.LoadScene();
         Assert.Equal(SceneNames.Level(1), world.Scene.Name);
@@ -17,5 +21,6 @@ public class FinishSceneTests
 
         Assert.Equal(SceneNames.MainMenu, world.Scene.Name);
         Assert.Equal(0, world.Scene.BuildIndex);
+        Assert.Equal(1f, world.Runtime.Clock.TimeScale);
     }
 }

@@ -11,13 +11,13 @@ public sealed class BrokenMapTests
 {
     private const string MapFile = "levels/broken.tmj";
 
-    private const string GoodTileset = """
+    internal const string GoodTileset = """
         {"type":"tileset","name":"tiles","tilewidth":16,"tileheight":16,"columns":4,"tilecount":16,
          "image":"tiles.png","imagewidth":64,"imageheight":64,"margin":0,"spacing":0}
         """;
 
     // A 3 x 2 map: a ground row, a mover (7) and a door (8); the faults are swapped in by text.
-    private const string GoodMap = """
+    internal const string GoodMap = """
         {"type":"map","orientation":"orthogonal","infinite":false,"width":3,"height":2,"tilewidth":16,"tileheight":16,
          "properties":[{"name":"scene","type":"string","value":"Broken"}],
          "tilesets":[{"firstgid":1,"source":"tiles.tsj"}],

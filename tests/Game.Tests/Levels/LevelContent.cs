@@ -21,14 +21,15 @@ internal static class LevelContent
         throw new FileNotFoundException($"content/{contentRelative} was not found above {AppContext.BaseDirectory}.");
     }
 
-    /// <summary>A started host whose scene 0 is the map, built by the loader with the test templates.</summary>
+    /// <summary>A started host whose scene 0 is the map, built by the loader with the test templates; its files are read from under the content folder, as the game reads them.</summary>
     public static (HeadlessHost Host, LoadedLevel Level) Load(string contentRelative)
     {
         var path = PathOf(contentRelative);
+        var content = path[..^contentRelative.Length];
         LoadedLevel? level = null;
         HeadlessHost? host = null;
         var scenes = new SceneList();
-        scenes.Add("Level", scene => level = LevelLoader.Load(path, scene, TestTemplates.Catalog(host!.Runtime)));
+        scenes.Add("Level", scene => level = LevelLoader.Load(path, scene, TestTemplates.Catalog(host!.Runtime), content));
         host = new HeadlessHost(scenes);
         host.Start(0);
         return (host, level!);

@@ -16,7 +16,7 @@ public class SkyTests
     [InlineData(3, 1)]
     [InlineData(4, 0)]
     [InlineData(5, 0)]
-    [InlineData(6, 0)]
+    [InlineData(6, 1)]
     public void TheSkyShowsItsSunOnceAtAnyWindowShape(int level, int bodies)
     {
         foreach (var (width, height) in new[] { (720, 1280), (1024, 768), (1280, 720), (3200, 900), (7680, 720) })

@@ -39,7 +39,7 @@ public class LevelOneWeaponsReplayTests
         Assert.InRange(pistol.currentAmmo, 0, 5);
     }
 
-    /// <summary>The check scene: both boxes are picked up at once, and the blaster's bolts fell the nearer walker (five hits; it walks in and out of their reach).</summary>
+    /// <summary>The check scene: both boxes, side by side under the character, are picked up at once, and the blaster's bolts fell the nearer walker (five hits; it walks in and out of their reach).</summary>
     [Fact]
     public void TheWeaponRangeArmsTheCharacter()
     {

@@ -68,18 +68,30 @@ public class PistolTests
         Assert.Equal(0f, world.Pistol().Owner.Rotation.Z, 1f); // straight ahead, not back to the pointer
     }
 
+    /// <summary>An empty magazine makes the held trigger do nothing (no shot, flash or sound), and a reload is silent too.</summary>
     [Fact]
-    public void HoldingFireEmptiesTheMagazineOneShotPerCoolDownThenClicks()
+    public void HoldingFireEmptiesTheMagazineOneShotPerCoolDownThenNothingHappens()
     {
         var world = Armoury.Start(Armoury.PistolSlot);
         Assert.Equal("15 / 0", world.AmmoLabel("PistolPanel"));
         world.Host.Hold(Key.K);
-        world.Step(60 * 5);
+        world.StepUntil(() => world.Pistol().currentAmmo == 0, 60 * 5);
+        world.Step(10);
+        var soundsWhenEmpty = world.Host.Audio.Events.Count;
 
+        world.Step(60 * 2);
         Assert.Equal(15, world.Played("PistolShot"));
-        Assert.InRange(world.Played("EmptyClick"), 5, 12);
-        Assert.Equal(0, world.Pistol().currentAmmo);
+        Assert.Equal(soundsWhenEmpty, world.Host.Audio.Events.Count);
+        Assert.False(world.Pistol().ogon!.IsSwitchedOn);
+        Assert.Empty(world.Projectiles("PistolBullet"));
         Assert.Equal("0 / 0", world.AmmoLabel("PistolPanel"));
+
+        world.Host.Release(Key.K);
+        world.Pistol().allAmmo = 15;
+        world.Host.Tap(Key.R);
+        world.Step(150);
+        Assert.Equal("15 / 0", world.AmmoLabel("PistolPanel"));
+        Assert.Equal(soundsWhenEmpty, world.Host.Audio.Events.Count);
     }
 
     [Theory]
@@ -109,7 +121,6 @@ public class PistolTests
         world.Step(150);
 
         Assert.Equal("4 / 0", world.AmmoLabel("PistolPanel"));
-        Assert.Equal(0, world.Played("Reload"));
     }
 
     [Fact]
@@ -131,7 +142,6 @@ public class PistolTests
         Assert.Equal("13 / 20", world.AmmoLabel("PistolPanel"));
         world.Step(30);
         Assert.Equal("15 / 18", world.AmmoLabel("PistolPanel"));
-        Assert.Equal(2, world.Played("Reload"));
     }
 
     [Theory]
@@ -151,7 +161,6 @@ public class PistolTests
         world.Host.Tap(Key.Digit2);
         world.Step(150 - framesBeforeSwitch - framesAway);
         Assert.Equal(after, world.AmmoLabel("PistolPanel"));
-        Assert.Equal(1, world.Played("Reload"));
     }
 
     [Fact]

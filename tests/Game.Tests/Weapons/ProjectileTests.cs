@@ -1,14 +1,20 @@
 using System.Numerics;
 using Jetpack.Game.Enemies;
+using Jetpack.Game.Templates;
 using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Input;
+using Jetpack.Runtime.Physics;
 
 namespace Jetpack.Game.Tests.Weapons;
 
 public class ProjectileTests
 {
-    /// <summary>Both enemies touched in one physics step, or in two steps of one long frame: the projectile leaves only at the frame's end.</summary>
+    /// <summary>
+    /// Both enemies touched in one physics step, or in two steps of one long frame: the projectile
+    /// leaves only at the frame's end, and only the first takes its two points (its own hit and the
+    /// enemy's reaction to a "bullet"), with one hit sound.
+    /// </summary>
     [Theory]
     [InlineData(0f, 1f / 60f)]
     [InlineData(0.6f, 0.1f)]
@@ -24,13 +30,15 @@ public class ProjectileTests
         world.Host.Tap(Key.K);
         world.Step(60);
 
-        Assert.Equal(1, near.Hits() + far.Hits());
+        Assert.Equal(2, near.Hits() + far.Hits());
+        Assert.Contains(0, (int[])[near.Hits(), far.Hits()]);
         Assert.Equal(1, world.Host.Audio.Lines.Count(l => l.StartsWith("oneshot TakeDamage", StringComparison.Ordinal) || l.StartsWith("play TakeDamage", StringComparison.Ordinal)));
         Assert.Empty(world.Projectiles("PistolBullet"));
     }
 
+    /// <summary>The pistol's projectile carries the "bullet" tag, so each touch counts twice: a walker of 5 points falls to the third shot.</summary>
     [Fact]
-    public void EachShotHitsOnceAndTheLastOneIsGone()
+    public void EachShotHitsTwiceAndTheLastOneIsGone()
     {
         Enemy enemy = null!;
         var world = Armoury.Start(Armoury.PistolSlot, (w, scene) => enemy = Armoury.AddEnemy(w, scene, new Vector2(5f, 0.3f)));
@@ -39,8 +47,32 @@ public class ProjectileTests
         world.Host.Release(Key.K);
         world.Step(60);
 
-        Assert.Equal(world.Played("PistolShot"), enemy.Hits());
+        Assert.Equal(2 * world.Played("PistolShot"), enemy.Hits());
         Assert.Empty(world.Projectiles("PistolBullet"));
+    }
+
+    /// <summary>Each projectile of the pistol counts twice: a walker of 5 points falls to the third, the dragon of 12 to the sixth.</summary>
+    [Theory]
+    [InlineData("Walker", 3)]
+    [InlineData("Dragon", 6)]
+    public void ThePistolsProjectilesEndAnEnemyInHalfItsPoints(string kind, int projectiles)
+    {
+        Enemy enemy = null!;
+        var world = Armoury.Start(Armoury.PistolSlot, (w, scene) =>
+        {
+            var built = kind == "Walker" ? EnemyTemplates.BuildWalker(w.Assets) : DragonTemplate.Build(w.Assets);
+            enemy = GameWorld.Place(scene, built, new Vector2(8f, 0.3f)).GetInTree<Enemy>()!;
+        });
+
+        for (var shot = 1; shot <= projectiles; shot++)
+        {
+            Assert.True(enemy.health > 0, $"still standing before projectile {shot}");
+            var body = enemy.Owner.Get<Shape>()!;
+            world.Scene.Spawn(world.Pistol().ammo!, enemy.Owner.Position + new Vector3(body.Offset, 0f), Vector3.Zero);
+            world.StepUntil(() => world.Projectiles("PistolBullet").Count == 0, 30);
+        }
+
+        Assert.True(enemy.health <= 0, $"{kind} ended by {projectiles} projectiles, {enemy.health} points left");
     }
 
     [Fact]

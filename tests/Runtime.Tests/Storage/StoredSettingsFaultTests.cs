@@ -21,8 +21,8 @@ public sealed class StoredSettingsFaultTests : IDisposable
     {
         // Cannot be read at all.
         "settings.json is a folder",
-        // Damaged, and the copy beside cannot be made.
-        "settings.json.damaged is a folder",
+        // Damaged, and no copy beside can be made: every name for one is taken.
+        "every copy's name is taken",
     };
 
     [Theory]
@@ -37,6 +37,10 @@ public sealed class StoredSettingsFaultTests : IDisposable
         {
             File.WriteAllText(FilePath, Damaged);
             Directory.CreateDirectory(FilePath + ".damaged");
+            for (var copy = 2; copy <= FileReplacer.MostSetAsideCopies; copy++)
+            {
+                Directory.CreateDirectory($"{FilePath}.damaged.{copy}");
+            }
         }
 
         var settings = new StoredSettings(FilePath, log);

@@ -27,7 +27,7 @@ public sealed class StoredSettingsTests : IDisposable
     [Theory]
     [InlineData("{\"LevelComplete\": 3")]
     [InlineData("not json at all")]
-    [InlineData("{\"LevelComplete\": \"three\"}")]
+    [InlineData("[6]")]
     public void DamagedFileReadsEmptyIsKeptAndLoggedOnce(string damaged)
     {
         File.WriteAllText(FilePath, damaged);
@@ -42,6 +42,59 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(FilePath + ".damaged"));
         settings.WriteNumber("LevelComplete", 2);
         Assert.Equal(2, new StoredSettings(FilePath, log).ReadNumber("LevelComplete"));
+    }
+
+    [Theory]
+    [InlineData("\"three\"")]
+    [InlineData("2147483648")]
+    [InlineData("5.0")]
+    [InlineData("1e308")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    public void AnEntryThatIsNoWholeNumberIsSkippedAndTheOthersAreKept(string stranger)
+    {
+        File.WriteAllText(FilePath, $$"""{"LevelComplete": 6, "Volume": {{stranger}}}""");
+        var lines = new List<string>();
+        var log = new RuntimeLog();
+        log.LineWritten += lines.Add;
+
+        var settings = new StoredSettings(FilePath, log);
+        settings.WriteNumber("Check", 1);
+
+        Assert.Equal(6, new StoredSettings(FilePath, log).ReadNumber("LevelComplete"));
+        Assert.Contains("\"Volume\"", Assert.Single(lines), StringComparison.Ordinal);
+        Assert.False(settings.Holds("Volume"));
+        Assert.Empty(Directory.GetFiles(folder, "*.damaged*"));
+    }
+
+    [Fact]
+    public void ASecondDamageIsKeptBesideTheFirstCopyNotOverIt()
+    {
+        var log = new RuntimeLog();
+        File.WriteAllText(FilePath, "{\"LevelComplete\": 6");
+        new StoredSettings(FilePath, log).WriteNumber("LevelComplete", 1);
+        File.WriteAllText(FilePath, "{\"LevelComplete\": 1");
+
+        new StoredSettings(FilePath, log);
+
+        Assert.Equal("{\"LevelComplete\": 6", File.ReadAllText(FilePath + ".damaged"));
+        Assert.Equal("{\"LevelComplete\": 1", File.ReadAllText(FilePath + ".damaged.2"));
+    }
+
+    [Theory]
+    [InlineData("settings.json.tmp")]
+    [InlineData("settings.json")]
+    public void AWriteReplacesALinkInTheDataFolderAndLeavesWhatItLeadsTo(string link)
+    {
+        var victim = Path.Combine(folder, "victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(Path.Combine(folder, link), victim);
+
+        new StoredSettings(FilePath, new RuntimeLog()).WriteNumber("LevelComplete", 3);
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Equal(3, new StoredSettings(FilePath, new RuntimeLog()).ReadNumber("LevelComplete"));
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public static class TilesetArt
         Palette.Night, Ramps.LightWood, Ramps.Frost, Palette.Slate, 5);
 
     public static readonly TerrainStyle Summit = new(
-        "summit", new Ramp(Palette.Ink, Palette.Night, Palette.Slate, Palette.SlateLight), new Ramp(Palette.SlateLight, Palette.Steel, Palette.SteelLight, Palette.Mist),
+        "summit", new Ramp(Palette.Night, Palette.Slate, Palette.SlateLight, Palette.Steel), new Ramp(Palette.SlateLight, Palette.Steel, Palette.SteelLight, Palette.Mist),
         Palette.Ink, Ramps.DarkMetal, Ramps.Rock, Palette.Ink, 6);
 
     public static Tileset Build()

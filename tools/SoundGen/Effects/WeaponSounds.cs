@@ -59,20 +59,6 @@ public static class WeaponSounds
         return sound;
     }
 
-    /// <summary>Magazine out, the slide of the new one, magazine in with a knock, the slide racked twice.</summary>
-    public static SampleBuffer Reload()
-    {
-        var sound = EffectParts.Silence(0.68, noiseSeed: 24);
-        EffectParts.Click(sound, 0.0, 900, 0.7);
-        sound.Add(new Tone { Wave = Waveform.Noise, Hz = 6000, HeldSeconds = 0.15, Envelope = new Envelope(0.02, 0.1, 0.4, 0.04), Volume = 0.25 }, 0.08);
-        EffectParts.Click(sound, 0.35, 1300, 1.0);
-        EffectParts.Thump(sound, 0.35, 220, 0.6);
-        EffectParts.Click(sound, 0.55, 1800, 0.7);
-        EffectParts.Click(sound, 0.6, 1500, 0.9);
-        LowPassFilter.Apply(sound, 8000);
-        return sound;
-    }
-
     /// <summary>
     /// The beam's hum, one second that loops: every partial and the tremolo make whole cycles in the
     /// second (110, 111 and 220 Hz, 6 Hz), so the end meets the start exactly. 110 against 111 Hz gives

@@ -16,20 +16,30 @@ public static class WorldSounds
     }
 
     /// <summary>
-    /// Jet-pack thrust, one second that loops: a hiss and a rumble of noise (both filtered round the
-    /// loop) with a 15 Hz flutter, which makes whole cycles in the second.
+    /// Jet-pack thrust for one flight, played once when the flight begins: a hiss and a rumble of noise
+    /// with a 15 Hz flutter, steady for <see cref="FlightSteadySeconds"/> (a full tank, 10 fuel units
+    /// at 5 a second, lasts 2 s) and then dying away over <see cref="FlightFadeSeconds"/>, so a flight
+    /// longer than a full tank (after a canister) ends its sound softly instead of cutting it off.
     /// </summary>
     public static SampleBuffer JetPackFly()
     {
-        var sound = EffectParts.Silence(1.0, noiseSeed: 42);
-        sound.AddWrapped(new Tone { Wave = Waveform.Noise, Hz = 12000, HeldSeconds = 1.0, Envelope = Envelope.Flat, Volume = 0.5, TremoloHz = 15, TremoloDepth = 0.3 }, 0.0);
-        LowPassFilter.ApplyLooped(sound, 2500);
+        const double length = FlightSteadySeconds + FlightFadeSeconds;
+        var sound = EffectParts.Silence(length, noiseSeed: 42);
+        sound.Add(new Tone { Wave = Waveform.Noise, Hz = 12000, HeldSeconds = length, Envelope = Envelope.Flat, Volume = 0.5, TremoloHz = 15, TremoloDepth = 0.3 }, 0.0);
+        LowPassFilter.Apply(sound, 2500);
         var rumble = sound.NewLayer(noiseSeed: 43);
-        rumble.AddWrapped(new Tone { Wave = Waveform.Noise, Hz = 600, HeldSeconds = 1.0, Envelope = Envelope.Flat, TremoloHz = 15, TremoloDepth = 0.2 }, 0.0);
-        LowPassFilter.ApplyLooped(rumble, 400);
+        rumble.Add(new Tone { Wave = Waveform.Noise, Hz = 600, HeldSeconds = length, Envelope = Envelope.Flat, TremoloHz = 15, TremoloDepth = 0.2 }, 0.0);
+        LowPassFilter.Apply(rumble, 400);
         sound.Mix(rumble, 0.9);
+        FadeOut(sound, FlightSteadySeconds);
         return sound;
     }
+
+    /// <summary>Seconds the thrust sounds at full strength.</summary>
+    public const double FlightSteadySeconds = 2.2;
+
+    /// <summary>Seconds over which the thrust dies away at the end of the clip.</summary>
+    public const double FlightFadeSeconds = 0.8;
 
     /// <summary>A swirling rise: two wobbling voices climbing two octaves, with a shimmering echo.</summary>
     public static SampleBuffer Portal()
@@ -116,5 +126,18 @@ public static class WorldSounds
         }
 
         return sound;
+    }
+
+    /// <summary>From <paramref name="fromSeconds"/> to the end, the level falls on a squared curve to silence.</summary>
+    private static void FadeOut(SampleBuffer sound, double fromSeconds)
+    {
+        double[] s = sound.Samples;
+        int start = Math.Min((int)(fromSeconds * sound.SampleRate), s.Length);
+        int span = s.Length - start;
+        for (int i = 0; i < span; i++)
+        {
+            double left = 1.0 - ((double)i / span);
+            s[start + i] *= left * left;
+        }
     }
 }
