@@ -20,7 +20,8 @@ namespace Jetpack.Runtime.UI;
 /// </para>
 /// <para>
 /// The focus starts on <see cref="StartFocus"/> (or the first control) whenever the group comes on.
-/// The ring hides when the pointer is pressed and comes back with the next step, which only shows it.
+/// The ring hides when the pointer is pressed and comes back with the next step, which also acts:
+/// a player who reaches for the keys after a click is not made to press twice.
 /// </para>
 /// </summary>
 public sealed class FocusGroup : Component, IInputPhase
@@ -39,6 +40,9 @@ public sealed class FocusGroup : Component, IInputPhase
 
     /// <summary>The control that has the focus when the group comes on; null for the first one.</summary>
     public UiControl? StartFocus { get; set; }
+
+    /// <summary>False while the panel listens for a key of its own (a Controls page waiting for the new key): no step is taken.</summary>
+    public bool TakesSteps { get; set; } = true;
 
     /// <summary>How far one left or right step moves a focused slider, as a fraction of its range.</summary>
     public float SliderStep { get; set; } = 0.05f;
@@ -115,7 +119,7 @@ public sealed class FocusGroup : Component, IInputPhase
         }
 
         var step = shared.Reader(input);
-        if (step == FocusStep.None || shared.StepTakenInFrame == Time.FrameCount)
+        if (!TakesSteps || step == FocusStep.None || shared.StepTakenInFrame == Time.FrameCount)
         {
             return;
         }
@@ -124,13 +128,10 @@ public sealed class FocusGroup : Component, IInputPhase
         // input phase; that group must not take the same step again.
         shared.StepTakenInFrame = Time.FrameCount;
 
+        shared.RingHidden = false;
         if (step == FocusStep.Back)
         {
             RunBack();
-        }
-        else if (shared.RingHidden)
-        {
-            shared.RingHidden = false;
         }
         else
         {
