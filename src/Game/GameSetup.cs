@@ -33,6 +33,7 @@ public static class GameSetup
         scenes.Add(WeaponRangeScene.Name, WeaponRangeScene.Build);
         scenes.Add(EnemiesScene.Name, EnemiesScene.Build);
         BossArenas.AddTo(scenes);
+        CrowdScene.AddTo(scenes);
         return scenes;
     }
 

@@ -2,8 +2,9 @@ namespace Jetpack.Runtime.Physics;
 
 /// <summary>
 /// The trigger contacts found so far, in a pool whose places stay put while a contact lasts. Each
-/// contact hangs on a short chain from the sweep slot of its lower-id shape, so the sweep finds a
-/// known contact by walking one or two links, with no hashing, however many contacts there are.
+/// contact hangs on two short chains, one from the slot of each of its shapes, so a known contact is
+/// found by walking one or two links, with no hashing, and a leaving shape finds its own contacts
+/// alone, however many contacts there are.
 /// </summary>
 internal sealed class TriggerPairs
 {
@@ -11,6 +12,7 @@ internal sealed class TriggerPairs
     private readonly Stack<int> free = [];
     private TriggerPair[] pool = new TriggerPair[64];
     private int[] firstBySlot = [];
+    private int[] firstBySlotB = [];
 
     /// <summary>One past the highest place in use; walk 0 to this and skip places not <see cref="TriggerPair.Live"/>.</summary>
     public int Used { get; private set; }
@@ -24,6 +26,22 @@ internal sealed class TriggerPairs
         {
             Array.Resize(ref firstBySlot, slotCount);
             Array.Fill(firstBySlot, None, old, slotCount - old);
+            Array.Resize(ref firstBySlotB, slotCount);
+            Array.Fill(firstBySlotB, None, old, slotCount - old);
+        }
+    }
+
+    /// <summary>Adds the places of every contact of a slot, on either side, to <paramref name="into"/>.</summary>
+    public void CollectOf(int slot, List<int> into)
+    {
+        for (var at = firstBySlot[slot]; at != None; at = pool[at].Next)
+        {
+            into.Add(at);
+        }
+
+        for (var at = firstBySlotB[slot]; at != None; at = pool[at].NextB)
+        {
+            into.Add(at);
         }
     }
 
@@ -56,26 +74,44 @@ internal sealed class TriggerPairs
             Step = step,
             Live = true,
             Next = firstBySlot[slotA],
+            NextB = firstBySlotB[slotB],
         };
         firstBySlot[slotA] = index;
+        firstBySlotB[slotB] = index;
     }
 
     public void Free(int index)
     {
-        var slot = pool[index].SlotA;
-        if (firstBySlot[slot] == index)
+        var slotA = pool[index].SlotA;
+        if (firstBySlot[slotA] == index)
         {
-            firstBySlot[slot] = pool[index].Next;
+            firstBySlot[slotA] = pool[index].Next;
         }
         else
         {
-            var at = firstBySlot[slot];
+            var at = firstBySlot[slotA];
             while (pool[at].Next != index)
             {
                 at = pool[at].Next;
             }
 
             pool[at].Next = pool[index].Next;
+        }
+
+        var slotB = pool[index].SlotB;
+        if (firstBySlotB[slotB] == index)
+        {
+            firstBySlotB[slotB] = pool[index].NextB;
+        }
+        else
+        {
+            var at = firstBySlotB[slotB];
+            while (pool[at].NextB != index)
+            {
+                at = pool[at].NextB;
+            }
+
+            pool[at].NextB = pool[index].NextB;
         }
 
         pool[index] = default;
@@ -113,4 +149,7 @@ internal struct TriggerPair
 
     /// <summary>The next pair on the chain of <see cref="SlotA"/>.</summary>
     public int Next;
+
+    /// <summary>The next pair on the chain of <see cref="SlotB"/>.</summary>
+    public int NextB;
 }

@@ -1,24 +1,55 @@
+using nkast.Aether.Physics2D.Collision;
+
 namespace Jetpack.Runtime.Physics;
 
 /// <summary>
 /// Finds trigger contacts itself, because the physics library pairs nothing without a dynamic body
-/// (kinematic against static or kinematic must report too). Each step it sorts every shape by its
-/// left edge, sweeps for overlapping bounds, tests the exact overlap of pairs that qualify (a trigger
-/// in it, a body on at least one side, not both on the same body, layers that meet) and compares
-/// with the pairs of the last step: new pairs begin, kept pairs last, missing pairs end. The sweep
-/// reads a packed copy of each shape's bounds and flags, refreshed whenever the shape is placed and
-/// kept in sweep order itself, so the sweep walks memory straight through. A shape keeps the same
-/// slot number while it is in the sweep; pairs name their shapes by it.
+/// (kinematic against static or kinematic must report too). Every shape that can meet anything sits
+/// in one of the library's bounding-box trees, one tree per layer for triggers and one for solid
+/// shapes; each step every shape on a body asks only the trees it can pair with (the layers it meets;
+/// solid shapes too when it is a trigger itself) for what overlaps its bounds, so the search costs
+/// what is near each shape, however many shapes crowd the scene. Pairs that qualify (a trigger in
+/// it, a body on at least one side, not both on the same body, layers that meet) have their exact
+/// overlap tested and are compared with the pairs of the last step: new pairs begin, kept pairs last,
+/// missing pairs end. Shapes are also kept sorted by their left edge, and pairs new in a step are
+/// taken in that order, so contacts begin in the same order whatever the trees answer. A shape
+/// keeps the same slot number while it is tracked; pairs name their shapes by it.
 /// </summary>
-internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
+internal sealed class TriggerTracker
 {
+    private const int NoProxy = -1;
+
+    /// <summary>
+    /// World units a shape's box in its tree reaches past its bounds: a shape moving inside that box
+    /// leaves the tree alone, so a walker is put back in its tree a few times a second, not every step.
+    /// </summary>
+    private const float TreeMargin = 0.5f;
+
+    private readonly ContactEvents events;
+    private readonly PhysicsLayers layers;
     private readonly TriggerPairs pairs = new();
     private readonly Stack<int> freeSlots = [];
+    private readonly DynamicTree<int>?[] trees = new DynamicTree<int>?[PhysicsLayers.Count * 2];
+    private readonly BroadPhaseQueryCallback onCandidate;
+    private readonly List<long> newPairs = [];
+    private readonly List<int> leaving = [];
     private Slot[] sorted = new Slot[64];
     private int[] placeOfSlot = new int[64];
+    private int[] proxyOfSlot = new int[64];
+    private int[] treeOfSlot = new int[64];
     private int count;
+    private int deadPlaces;
     private int slotsInUse;
     private int step;
+    private int askingPlace;
+    private DynamicTree<int>? askingTree;
+
+    public TriggerTracker(ContactEvents events, PhysicsLayers layers)
+    {
+        this.events = events;
+        this.layers = layers;
+        onCandidate = OnCandidate;
+    }
 
     public void Add(ShapeEntry entry)
     {
@@ -28,6 +59,8 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
             if (slot == placeOfSlot.Length)
             {
                 Array.Resize(ref placeOfSlot, placeOfSlot.Length * 2);
+                Array.Resize(ref proxyOfSlot, placeOfSlot.Length);
+                Array.Resize(ref treeOfSlot, placeOfSlot.Length);
             }
         }
 
@@ -39,11 +72,12 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
 
         entry.Slot = slot;
         placeOfSlot[slot] = count;
+        proxyOfSlot[slot] = NoProxy;
         sorted[count++] = new Slot { Number = slot };
         Place(entry);
     }
 
-    /// <summary>Copies the shape's bounds and flags into its slot; called whenever the shape is placed.</summary>
+    /// <summary>Copies the shape's bounds and flags into its slot and its tree; called whenever the shape is placed.</summary>
     public void Place(ShapeEntry entry)
     {
         ref var slot = ref SlotOf(entry.Slot);
@@ -55,10 +89,111 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         slot.MeetMask = entry.HasGeometry ? layers.MeetMask(entry.Layer) : 0;
         slot.IsTrigger = entry.IsTrigger;
         slot.Entry = entry;
+        var tree = slot.MeetMask == 0 ? NoProxy : TreeOf(entry.Layer, entry.IsTrigger);
+        if (proxyOfSlot[slot.Number] != NoProxy && treeOfSlot[slot.Number] != tree)
+        {
+            LeaveTree(slot.Number);
+        }
+
+        if (tree == NoProxy)
+        {
+            return;
+        }
+
+        if (proxyOfSlot[slot.Number] == NoProxy)
+        {
+            var box = TreeBoxOf(ref slot);
+            trees[tree] ??= new DynamicTree<int>();
+            proxyOfSlot[slot.Number] = trees[tree]!.AddProxy(ref box);
+            trees[tree]!.SetUserData(proxyOfSlot[slot.Number], slot.Number);
+            treeOfSlot[slot.Number] = tree;
+        }
+        else
+        {
+            MoveInTree(ref slot);
+        }
     }
 
     /// <summary>Copies only the bounds of a shape that moved or turned while nothing else about it changed.</summary>
-    public void Move(ShapeEntry entry) => CopyBounds(ref SlotOf(entry.Slot), entry);
+    public void Move(ShapeEntry entry)
+    {
+        ref var slot = ref SlotOf(entry.Slot);
+        CopyBounds(ref slot, entry);
+        if (proxyOfSlot[slot.Number] != NoProxy)
+        {
+            MoveInTree(ref slot);
+        }
+    }
+
+    /// <summary>Takes a leaving shape out; its contacts end now, in the order they were found.</summary>
+    public void Remove(ShapeEntry entry)
+    {
+        var slot = entry.Slot;
+        leaving.Clear();
+        pairs.CollectOf(slot, leaving);
+        leaving.Sort();
+        foreach (var at in leaving)
+        {
+            Report(ContactMoment.TriggerEnd, pairs[at]);
+            pairs.Free(at);
+        }
+
+        if (proxyOfSlot[slot] != NoProxy)
+        {
+            LeaveTree(slot);
+        }
+
+        // Its place stays, empty, until the places close up: leaving costs the same in a crowd.
+        sorted[placeOfSlot[slot]].Entry = null;
+        deadPlaces++;
+        freeSlots.Push(slot);
+        entry.Slot = -1;
+        if (deadPlaces * 2 > count)
+        {
+            CloseUpPlaces();
+        }
+    }
+
+    public void Update()
+    {
+        step++;
+        SortByLeftEdge();
+        FindOverlaps();
+        ReportChanges();
+    }
+
+    /// <summary>The tree of a layer's triggers (odd) or solid shapes (even).</summary>
+    private static int TreeOf(int layer, bool trigger) => (layer * 2) + (trigger ? 1 : 0);
+
+    private static AABB BoxOf(in Slot slot) => new(new nkast.Aether.Physics2D.Common.Vector2(slot.MinX, slot.MinY), new nkast.Aether.Physics2D.Common.Vector2(slot.MaxX, slot.MaxY));
+
+    private static AABB TreeBoxOf(ref Slot slot)
+    {
+        slot.TreeMinX = slot.MinX - TreeMargin;
+        slot.TreeMinY = slot.MinY - TreeMargin;
+        slot.TreeMaxX = slot.MaxX + TreeMargin;
+        slot.TreeMaxY = slot.MaxY + TreeMargin;
+        return new(new nkast.Aether.Physics2D.Common.Vector2(slot.TreeMinX, slot.TreeMinY), new nkast.Aether.Physics2D.Common.Vector2(slot.TreeMaxX, slot.TreeMaxY));
+    }
+
+    private void MoveInTree(ref Slot slot)
+    {
+        if (slot.MinX >= slot.TreeMinX && slot.MinY >= slot.TreeMinY && slot.MaxX <= slot.TreeMaxX && slot.MaxY <= slot.TreeMaxY)
+        {
+            return;
+        }
+
+        var box = TreeBoxOf(ref slot);
+        trees[treeOfSlot[slot.Number]]!.MoveProxy(proxyOfSlot[slot.Number], ref box, default);
+    }
+
+    private void LeaveTree(int slot)
+    {
+        trees[treeOfSlot[slot]]!.RemoveProxy(proxyOfSlot[slot]);
+        proxyOfSlot[slot] = NoProxy;
+    }
+
+    private ref Slot SlotOf(int number) => ref sorted[placeOfSlot[number]];
 
     /// <summary>The shape's world bounds, and whether it is an unturned box (whose bounds are its shape).</summary>
     private static void CopyBounds(ref Slot slot, ShapeEntry entry)
@@ -71,45 +206,10 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         slot.IsPlainBox = world.Kind == ShapeKind.Box && world.Axis == System.Numerics.Vector2.UnitX;
     }
 
-    /// <summary>Takes a leaving shape out; its contacts end now.</summary>
-    public void Remove(ShapeEntry entry)
-    {
-        var slot = entry.Slot;
-        for (var i = 0; i < pairs.Used; i++)
-        {
-            ref var pair = ref pairs[i];
-            if (pair.Live && (pair.SlotA == slot || pair.SlotB == slot))
-            {
-                Report(ContactMoment.TriggerEnd, pair);
-                pairs.Free(i);
-            }
-        }
-
-        count--;
-        for (var at = placeOfSlot[slot]; at < count; at++)
-        {
-            sorted[at] = sorted[at + 1];
-            placeOfSlot[sorted[at].Number] = at;
-        }
-
-        sorted[count] = default;
-        freeSlots.Push(slot);
-        entry.Slot = -1;
-    }
-
-    public void Update()
-    {
-        step++;
-        SortByLeftEdge();
-        FindOverlaps();
-        ReportChanges();
-    }
-
-    private ref Slot SlotOf(int number) => ref sorted[placeOfSlot[number]];
-
     private void SortByLeftEdge()
     {
-        // Shapes move little between steps, so an insertion sort is close to one pass.
+        // Shapes move little between steps, so an insertion sort is close to one pass. Empty places
+        // move with the rest; only live ones say where their slot is.
         for (var i = 1; i < count; i++)
         {
             var left = sorted[i].MinX;
@@ -123,35 +223,106 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
             while (j >= 0 && sorted[j].MinX > left)
             {
                 sorted[j + 1] = sorted[j];
-                placeOfSlot[sorted[j + 1].Number] = j + 1;
+                NotePlace(j + 1);
                 j--;
             }
 
             sorted[j + 1] = moving;
-            placeOfSlot[moving.Number] = j + 1;
+            NotePlace(j + 1);
         }
     }
 
+    private void NotePlace(int place)
+    {
+        if (sorted[place].Entry is not null)
+        {
+            placeOfSlot[sorted[place].Number] = place;
+        }
+    }
+
+    /// <summary>Drops the empty places, keeping the order of the rest.</summary>
+    private void CloseUpPlaces()
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (sorted[i].Entry is not null)
+            {
+                sorted[kept] = sorted[i];
+                placeOfSlot[sorted[kept].Number] = kept;
+                kept++;
+            }
+        }
+
+        Array.Clear(sorted, kept, count - kept);
+        count = kept;
+        deadPlaces = 0;
+    }
+
+    /// <summary>
+    /// Every shape on a body asks the trees it can pair with. A pair of two shapes on bodies is taken
+    /// by the one earlier in left-edge order; a pair with a shape on no body, by the shape on the body.
+    /// New pairs are added afterwards in left-edge order of their two shapes.
+    /// </summary>
     private void FindOverlaps()
     {
+        newPairs.Clear();
         for (var i = 0; i < count; i++)
         {
             ref var a = ref sorted[i];
-            for (var j = i + 1; j < count; j++)
+            if (a.Entry is null || a.BodyId < 0 || a.MeetMask == 0)
             {
-                ref var b = ref sorted[j];
-                if (b.MinX > a.MaxX)
-                {
-                    break;
-                }
+                continue;
+            }
 
-                // Bounds overlap here; for two unturned boxes that is the whole answer.
-                if (MayMeet(a, b) && ((a.IsPlainBox && b.IsPlainBox) || ShapeOverlap.Test(a.Entry!.World, b.Entry!.World)))
+            askingPlace = i;
+            var box = BoxOf(a);
+            for (var layers = a.MeetMask; layers != 0; layers &= layers - 1)
+            {
+                var layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
+                Ask(TreeOf(layer, trigger: true), ref box);
+                if (a.IsTrigger)
                 {
-                    Touch(a, b);
+                    Ask(TreeOf(layer, trigger: false), ref box);
                 }
             }
         }
+
+        newPairs.Sort();
+        foreach (var key in newPairs)
+        {
+            AddPair(sorted[(int)(key >> 32)], sorted[(int)(key & 0xFFFFFFFF)]);
+        }
+    }
+
+    private void Ask(int tree, ref AABB box)
+    {
+        if (trees[tree] is { } asked)
+        {
+            askingTree = asked;
+            asked.Query(onCandidate, ref box);
+        }
+    }
+
+    private bool OnCandidate(int proxy)
+    {
+        var i = askingPlace;
+        ref var a = ref sorted[i];
+        var j = placeOfSlot[askingTree!.GetUserData(proxy)];
+        ref var b = ref sorted[j];
+        if (j == i || (b.BodyId >= 0 && j < i))
+        {
+            return true;
+        }
+
+        // Bounds overlap here; for two unturned boxes that is the whole answer.
+        if (MayMeet(a, b) && a.MinX <= b.MaxX && b.MinX <= a.MaxX
+            && ((a.IsPlainBox && b.IsPlainBox) || ShapeOverlap.Test(a.Entry!.World, b.Entry!.World)))
+        {
+            Touch(a, b, i, j);
+        }
+
+        return true;
     }
 
     private static bool MayMeet(in Slot a, in Slot b) =>
@@ -163,25 +334,20 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         && a.MinY <= b.MaxY
         && b.MinY <= a.MaxY;
 
-    private void Touch(in Slot a, in Slot b)
+    /// <summary>A lasting pair needs its slot numbers alone; a new one waits for the end of the search.</summary>
+    private void Touch(in Slot a, in Slot b, int placeOfA, int placeOfB)
     {
-        if (a.Id < b.Id)
+        var (low, high) = a.Id < b.Id ? (a.Number, b.Number) : (b.Number, a.Number);
+        if (!pairs.TryTouch(low, high, step))
         {
-            Touch(a.Number, b.Number);
-        }
-        else
-        {
-            Touch(b.Number, a.Number);
+            newPairs.Add(((long)Math.Min(placeOfA, placeOfB) << 32) | (uint)Math.Max(placeOfA, placeOfB));
         }
     }
 
-    /// <summary>The pair's shapes are looked up only when it is new: a lasting pair needs its slot numbers alone.</summary>
-    private void Touch(int low, int high)
+    private void AddPair(in Slot a, in Slot b)
     {
-        if (!pairs.TryTouch(low, high, step))
-        {
-            pairs.Add(low, high, SlotOf(low).Entry!.Shape, SlotOf(high).Entry!.Shape, step);
-        }
+        var (low, high) = a.Id < b.Id ? (a, b) : (b, a);
+        pairs.Add(low.Number, high.Number, low.Entry!.Shape, high.Entry!.Shape, step);
     }
 
     private void ReportChanges()
@@ -241,5 +407,11 @@ internal sealed class TriggerTracker(ContactEvents events, PhysicsLayers layers)
         public bool IsPlainBox;
 
         public ShapeEntry? Entry;
+
+        /// <summary>The box the shape has in its tree, a margin wider than its bounds.</summary>
+        public float TreeMinX;
+        public float TreeMinY;
+        public float TreeMaxX;
+        public float TreeMaxY;
     }
 }
