@@ -1,9 +1,12 @@
 namespace Jetpack.Game.Levels;
 
 /// <summary>
-/// Covers the filled cells of a grid with few rectangles, greedily: each row splits into runs of
-/// filled cells, and a run exactly as wide and as far left as one in the row above extends that
-/// rectangle downwards. Exact for strips and boxes; an L shape gives two rectangles.
+/// Covers the filled cells of a grid with few rectangles, greedily, column by column: each column
+/// splits into runs of filled cells, and a run exactly as tall and as high as one in the column to
+/// its left extends that rectangle to the right. So every upright run of cells lies in one
+/// rectangle, and a wall's face is one unbroken edge: a body pressed against it and moving up or
+/// down finds no corner between two boxes to catch on (floors meet at flush seams, which a body
+/// resting on them slides over). Exact for strips and boxes; an L shape gives two rectangles.
 /// </summary>
 public static class TileRectMerger
 {
@@ -13,28 +16,28 @@ public static class TileRectMerger
         var done = new List<TileRect>();
         var open = new List<TileRect>();
         var stillOpen = new List<TileRect>();
-        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
         {
             stillOpen.Clear();
-            var x = 0;
-            while (x < width)
+            var y = 0;
+            while (y < height)
             {
                 if (!filled((y * width) + x))
                 {
-                    x++;
+                    y++;
                     continue;
                 }
 
-                var start = x;
-                while (x < width && filled((y * width) + x))
+                var start = y;
+                while (y < height && filled((y * width) + x))
                 {
-                    x++;
+                    y++;
                 }
 
-                stillOpen.Add(ExtendOrStart(open, start, x - start, y));
+                stillOpen.Add(ExtendOrStart(open, x, start, y - start));
             }
 
-            // Rectangles of the row above that no run of this row continued are finished.
+            // Rectangles of the column to the left that no run of this column continued are finished.
             done.AddRange(open);
             (open, stillOpen) = (stillOpen, open);
         }
@@ -43,18 +46,18 @@ public static class TileRectMerger
         return done;
     }
 
-    private static TileRect ExtendOrStart(List<TileRect> open, int x, int width, int y)
+    private static TileRect ExtendOrStart(List<TileRect> open, int x, int y, int height)
     {
         for (var i = 0; i < open.Count; i++)
         {
-            var above = open[i];
-            if (above.X == x && above.Width == width)
+            var left = open[i];
+            if (left.Y == y && left.Height == height)
             {
                 open.RemoveAt(i);
-                return above with { Height = above.Height + 1 };
+                return left with { Width = left.Width + 1 };
             }
         }
 
-        return new TileRect(x, y, width, 1);
+        return new TileRect(x, y, 1, height);
     }
 }

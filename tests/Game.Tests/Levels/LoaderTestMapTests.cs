@@ -79,7 +79,7 @@ public sealed class LoaderTestMapTests
     public void GroundAndHazardTilesBecomeMergedBoxes()
     {
         Assert.Equal(
-            [Box(3f, 1f, 6f, 2f), Box(14f, 1f, 12f, 2f), Box(16f, 4f, 2f, 4f), Box(3.5f, 4.5f, 3f, 1f)],
+            [Box(3f, 1f, 6f, 2f), Box(11.5f, 1f, 7f, 2f), Box(18.5f, 1f, 3f, 2f), Box(16f, 3f, 2f, 6f), Box(3.5f, 4.5f, 3f, 1f)],
             BoxesOf("Ground", Tags.Ground, trigger: false));
         Assert.Equal([Box(7f, 0.5f, 2f, 1f)], BoxesOf("Lava", Tags.DeathZone, trigger: true));
         Assert.Empty(Named("Sky").Children);

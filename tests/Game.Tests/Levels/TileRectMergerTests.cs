@@ -23,7 +23,38 @@ public sealed class TileRectMergerTests
         // Rows 0-3: a post in columns 0-1; row 4: a foot across columns 0-5.
         var rects = TileRectMerger.Merge(6, 5, i => i / 6 == 4 || i % 6 < 2);
 
-        Assert.Equal([new TileRect(0, 0, 2, 4), new TileRect(0, 4, 6, 1)], rects.OrderBy(r => r.Y));
+        Assert.Equal([new TileRect(0, 0, 2, 5), new TileRect(2, 4, 4, 1)], rects.OrderBy(r => r.X));
+    }
+
+    /// <summary>A wall's face is one edge however the terrain behind it steps: each upright run of cells lies in one rectangle.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void EveryUprightRunOfCellsLiesInOneRectangle(int seed)
+    {
+        const int width = 31, height = 19;
+        var random = new Random(seed);
+        var filled = Enumerable.Range(0, width * height).Select(_ => random.Next(4) > 0).ToArray();
+        var rects = TileRectMerger.Merge(width, height, i => filled[i]);
+
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                if (!filled[(y * width) + x] || (y > 0 && filled[((y - 1) * width) + x]))
+                {
+                    continue;
+                }
+
+                var bottom = y;
+                while (bottom + 1 < height && filled[((bottom + 1) * width) + x])
+                {
+                    bottom++;
+                }
+
+                Assert.Single(rects, r => r.X <= x && x < r.X + r.Width && r.Y == y && r.Y + r.Height - 1 == bottom);
+            }
+        }
     }
 
     [Theory]
