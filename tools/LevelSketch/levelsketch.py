@@ -6,7 +6,8 @@
 The sketch is where a level's first draft is drawn; the map it writes opens in Tiled 1.8 and later,
 and from then on the map is what the game loads. Terrain tiles are chosen from their neighbours, so a
 sketch only says where ground is. Decoration is scattered on the ground's top from the level's own
-seed: the same sketch always gives the same map.
+seed, never in a cell where a pick-up or another object stands: the same sketch always gives the
+same map. Open space inside a cave gets the setting's back wall on the layer "Cave", behind everything.
 
 Sketch format (a line starting with # is a comment):
     setting: grass | dusk | glacier | ice | volcano | summit
@@ -144,6 +145,13 @@ def main(sketch_path, map_path, tileset_path="content/levels/tiles.tsj"):
     layers = {name: [0] * (width * height) for name in ("Cave", "Back", "Ground", "Hazard", "Front")}
     placed = []  # (class, name, x px, y px, w px, h px, properties text, turn in degrees)
 
+    # Cells where something stands get no decoration: a pick-up stays clear of plants and rocks.
+    taken = {(r, c) for r, row in enumerate(grid) for c, ch in enumerate(row) if ch in "PcfE"}
+    for line in object_lines:
+        stands = re.match(r"^(\S+)\s+\S+\s+at\s+(-?\d+)\s+(-?\d+)", line)
+        if stands and stands.group(1) != "marker":
+            taken.add((int(stands.group(3)), int(stands.group(2))))
+
     for r, row in enumerate(grid):
         for c, ch in enumerate(row):
             at = r * width + c
@@ -167,7 +175,9 @@ def main(sketch_path, map_path, tileset_path="content/levels/tiles.tsj"):
                     props = f"trig.player: @Player, trig.money: @Player, trig.index: {head.get('crystals', '3')}"
                 placed.append((kind, name, c * 16 + 8, (r + 1) * 16, 0, 0, props, 0))
             # Decoration on empty cells that stand on ground.
-            if ch in ".:c" and r + 1 < height and grid[r + 1][c] == "#" and rng.random() < 0.18:
+            if (r, c) in taken:
+                continue
+            if ch in ".:" and r + 1 < height and grid[r + 1][c] == "#" and rng.random() < 0.18:
                 layers["Back"][at] = ids[rng.choice(DECOR[setting])]
             elif ch == "." and setting == "grass" and r + 1 < height and grid[r + 1][c] == "#" and rng.random() < 0.12:
                 layers["Front"][at] = ids["grass_tuft"]
