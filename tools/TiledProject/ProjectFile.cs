@@ -79,7 +79,7 @@ public static class ProjectFile
                 var prefix = path + component.GetType().Name + ".";
                 foreach (var member in SettableMembers(component.GetType()).Where(m => IsOffered(component, path, m)))
                 {
-                    foreach (var entry in Entries(prefix + member.Name, member.Type, member.Read(component)))
+                    foreach (var entry in Entries(prefix + member.Name, member, member.Read(component)))
                     {
                         if (seen.Add(entry["name"]!.GetValue<string>()))
                         {
@@ -125,9 +125,9 @@ public static class ProjectFile
     }
 
     /// <summary>The member's Tiled entries: one, or for a list one per item offered.</summary>
-    private static IEnumerable<JsonObject> Entries(string name, Type type, object? value)
+    private static IEnumerable<JsonObject> Entries(string name, Member member, object? value)
     {
-        if (ItemType(type) is { } itemType)
+        if (member.ItemType is { } itemType)
         {
             if (TiledType(itemType) is null)
             {
@@ -145,9 +145,9 @@ public static class ProjectFile
             yield break;
         }
 
-        if (TiledType(type) is not null)
+        if (TiledType(member.Type) is not null)
         {
-            yield return Entry(name, type, value);
+            yield return Entry(name, member.Type, value);
         }
     }
 
@@ -185,11 +185,6 @@ public static class ProjectFile
         _ => null,
     };
 
-    private static Type? ItemType(Type type) =>
-        type.IsArray ? type.GetElementType()
-        : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
-        : null;
-
     /// <summary>A float as the shortest decimal that reads back as it (0.6, not 0.6000000238418579).</summary>
     private static double Decimal(float value) => double.Parse(value.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
@@ -199,34 +194,32 @@ public static class ProjectFile
         string.Join(",", values.Select(v => v.ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>
-    /// The public fields and settable properties a map may set on a component of <paramref name="type"/>:
-    /// those its own classes declare, not the runtime's component base, in declaration order.
+    /// The members a map may set on a component of <paramref name="type"/>, from the game's component
+    /// tables (what the loader sets them through), each with its value read from the template; the
+    /// switch every component has (<see cref="Component.Enabled"/>) is left out.
     /// </summary>
     private static IEnumerable<Member> SettableMembers(Type type)
     {
-        var chain = new List<Type>();
-        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        foreach (var settable in ComponentTables.For(type).AllSettables())
         {
-            chain.Insert(0, t);
-        }
-
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
-        foreach (var t in chain)
-        {
-            foreach (var member in t.GetMembers(Declared).OrderBy(m => m.MetadataToken))
+            if (settable.Name != nameof(Component.Enabled))
             {
-                switch (member)
-                {
-                    case FieldInfo { IsInitOnly: false, IsLiteral: false } field:
-                        yield return new Member(field.Name, field.FieldType, field.GetValue);
-                        break;
-                    case PropertyInfo { SetMethod.IsPublic: true, GetMethod.IsPublic: true } property when property.GetIndexParameters().Length == 0:
-                        yield return new Member(property.Name, property.PropertyType, property.GetValue);
-                        break;
-                }
+                yield return new Member(settable.Name, settable.Type, settable.ItemType, Reader(type, settable.Name));
             }
         }
     }
 
-    private sealed record Member(string Name, Type Type, Func<object, object?> Read);
+    private static Func<object, object?> Reader(Type type, string name)
+    {
+        const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
+        if (type.GetField(name, Public) is { } field)
+        {
+            return field.GetValue;
+        }
+
+        var property = type.GetProperty(name, Public);
+        return property?.GetMethod is { IsPublic: true } ? property.GetValue : _ => null;
+    }
+
+    private sealed record Member(string Name, Type Type, Type? ItemType, Func<object, object?> Read);
 }

@@ -11,6 +11,7 @@ public sealed class ComponentTable
     private readonly Type? baseType;
     private readonly ComponentMoments ownMoments;
     private readonly Dictionary<string, SettableMember> settables;
+    private readonly SettableMember[] ownSettables;
     private readonly ComponentOperation[] operations;
     private readonly Action<Component, Component, ObjectCopy>? copyReferences;
     private ComponentTable? baseTable;
@@ -28,6 +29,7 @@ public sealed class ComponentTable
         this.baseType = baseType;
         ownMoments = moments;
         this.settables = settables.ToDictionary(static m => m.Name, StringComparer.Ordinal);
+        ownSettables = settables;
         this.operations = operations;
         this.copyReferences = copyReferences;
     }
@@ -42,6 +44,26 @@ public sealed class ComponentTable
     /// <summary>The public field or settable property of that exact name, or null.</summary>
     public SettableMember? FindSettable(string name) =>
         settables.TryGetValue(name, out var member) ? member : Base?.FindSettable(name);
+
+    /// <summary>
+    /// Every member a map may set on the class: the base classes' first, each class's in the order it
+    /// declares them, a base member hidden by one of the same name left out.
+    /// </summary>
+    public IEnumerable<SettableMember> AllSettables()
+    {
+        foreach (var inherited in Base?.AllSettables() ?? [])
+        {
+            if (!settables.ContainsKey(inherited.Name))
+            {
+                yield return inherited;
+            }
+        }
+
+        foreach (var member in ownSettables)
+        {
+            yield return member;
+        }
+    }
 
     /// <summary>The operation of that name taking <paramref name="argumentType"/> (null: none), or null.</summary>
     public ComponentOperation? FindOperation(string name, Type? argumentType, bool publicOnly)
