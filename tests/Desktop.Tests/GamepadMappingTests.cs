@@ -47,4 +47,26 @@ public sealed class GamepadMappingTests : IDisposable
         Assert.Contains("none taken", log, StringComparison.Ordinal);
         Assert.DoesNotContain("loaded", log, StringComparison.Ordinal);
     }
+
+    [DisplayTheory]
+    [InlineData("a pipe")]
+    [InlineData("a link to /dev/zero")]
+    public void AFileThatIsNoRegularFileIsRefusedWithALineAndTheGameStarts(string what)
+    {
+        var file = data.File("gamecontrollerdb.txt");
+        if (what == "a pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", file);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(file, "/dev/zero");
+        }
+
+        var run = ProgramRun.Start(["--frames", "2", "--mute", "--data-dir", data.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("not a regular file", File.ReadAllText(data.File("jetpack.log")), StringComparison.Ordinal);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Jetpack.Game;
 using Jetpack.Game.Content;
+using Jetpack.Game.Scenes;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
 using Jetpack.Runtime.Storage;
@@ -8,7 +9,7 @@ using Jetpack.Runtime.Storage;
 namespace Jetpack.Tools.Reliability;
 
 /// <summary>
-/// Plays every scene of the game's scene list with <see cref="RandomPlayer"/> for a stretch of game
+/// Plays every scene of the game's scene list (but the crowd scenes made for measuring) with <see cref="RandomPlayer"/> for a stretch of game
 /// time each, headless at 60 frames a second, wherever the input leads (menus start levels, levels
 /// end); a request to quit is ignored, so every stretch lasts its length in one run. It fails on any
 /// exception, any error line in the log, a player found outside the level's map while alive or with
@@ -30,6 +31,12 @@ internal sealed class SoakBot(ContentFolder content, int seed)
     /// <summary>The whole process, native libraries and physics included.</summary>
     private const long MostWorkingSet = 1L << 30;
 
+    /// <summary>
+    /// The crowd scenes are level 6 with its enemies copied thousands of times, to measure how a
+    /// frame's cost grows; level 6 itself is soaked, and the largest crowd would take hours.
+    /// </summary>
+    private static readonly HashSet<string> MeasuringScenes = [.. CrowdScene.Sizes.Select(CrowdScene.Name)];
+
     private readonly List<string> faults = [];
 
     public int Run(double minutesPerScene)
@@ -37,12 +44,13 @@ internal sealed class SoakBot(ContentFolder content, int seed)
         var scenes = GameSetup.CreateScenes();
         var frames = (long)(minutesPerScene * 60 * FramesPerSecond);
         var clock = Stopwatch.StartNew();
-        for (var index = 0; index < scenes.Count; index++)
+        var soaked = Enumerable.Range(0, scenes.Count).Where(i => !MeasuringScenes.Contains(scenes.NameOf(i))).ToList();
+        foreach (var index in soaked)
         {
             Soak(index, scenes.NameOf(index), frames);
         }
 
-        Console.WriteLine($"soak bot: {scenes.Count} scenes, {minutesPerScene:0.##} minutes of game time each ({scenes.Count * minutesPerScene:0.#} in all, seed {seed}) "
+        Console.WriteLine($"soak bot: {soaked.Count} scenes (not the {scenes.Count - soaked.Count} crowd scenes), {minutesPerScene:0.##} minutes of game time each ({soaked.Count * minutesPerScene:0.#} in all, seed {seed}) "
             + $"in {clock.Elapsed.TotalSeconds:0} s; {faults.Count} faults.");
         foreach (var fault in faults)
         {

@@ -18,6 +18,11 @@ internal static class OutputPaths
         ];
         foreach (var (option, path) in outputs)
         {
+            if (path is { Length: 0 })
+            {
+                return $"{option}: the path is empty.";
+            }
+
             if (path is not null && ProblemWith(path) is { } problem)
             {
                 return $"{option} {path}: {problem}";
@@ -28,17 +33,12 @@ internal static class OutputPaths
     }
 
     /// <summary>
-    /// Why <paramref name="path"/> cannot take a file: empty, not a path, a folder, or a place the
-    /// program may not write. The folder is made as the write would make it; a file that is there
+    /// Why <paramref name="path"/> cannot take a file: not a path, a folder, or a place the program
+    /// may not write. The folder is made as the write would make it; a file that is there
     /// is left as it is, and one made to try is removed again.
     /// </summary>
     private static string? ProblemWith(string path)
     {
-        if (path.Length == 0)
-        {
-            return "the path is empty.";
-        }
-
         try
         {
             var full = Path.GetFullPath(path);
