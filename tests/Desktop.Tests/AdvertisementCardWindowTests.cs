@@ -21,7 +21,7 @@ public sealed class AdvertisementCardWindowTests : IDisposable
     public void TheCardCoversTheWindowWhenTheDeathAsksForAnAdvertisement()
     {
         var shot = folder.File("card.png");
-        var run = ProgramRun.Start(["--scene", "2", "--input", Replay, "--frames", FirstDeathFrame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--mute", "--data-dir", folder.Path]);
+        var run = ProgramRun.Start(["--scene", "2", "--input", Replay, "--frames", FirstDeathFrame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--mute", "--ads", "on", "--data-dir", folder.Path]);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
         var image = PngImage.Read(shot);
@@ -52,7 +52,7 @@ public sealed class AdvertisementCardWindowTests : IDisposable
 
     private JsonElement Report(string[] more)
     {
-        var run = ProgramRun.Start(["--scene", "2", "--input", Replay, "--report", "--mute", "--data-dir", folder.Path, .. more]);
+        var run = ProgramRun.Start(["--scene", "2", "--input", Replay, "--report", "--mute", "--ads", "on", "--data-dir", folder.Path, .. more]);
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
         using var report = JsonDocument.Parse(run.OutputLines[^1]);
         return report.RootElement.Clone();

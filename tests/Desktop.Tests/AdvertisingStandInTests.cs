@@ -26,12 +26,15 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_file_sets_the_mode_and_the_command_line_wins()
+    public void The_desktop_shows_no_advertisement_unless_the_settings_file_or_the_command_line_turns_them_on()
     {
-        File.WriteAllText(data.File("desktop.json"), """{ "values": { "Advertising": "off" } }""");
+        var byDefault = DeathReplay([]);
+        Assert.Equal(0, byDefault.GetProperty("adsShown").GetArrayLength());
+        Assert.True(byDefault.GetProperty("GameOver").GetBoolean());
 
-        Assert.Equal(0, DeathReplay([]).GetProperty("adsShown").GetArrayLength());
-        Assert.Equal(3, DeathReplay(["--ads", "on"]).GetProperty("adsShown").GetArrayLength());
+        File.WriteAllText(data.File("desktop.json"), """{ "values": { "Advertising": "on" } }""");
+        Assert.Equal(3, DeathReplay([]).GetProperty("adsShown").GetArrayLength());
+        Assert.Equal(0, DeathReplay(["--ads", "off"]).GetProperty("adsShown").GetArrayLength());
     }
 
     [Fact]

@@ -78,12 +78,16 @@ internal sealed class GameWorld
     /// <summary>The text a HUD label shows ("Crystals", "Fuel", "Hold").</summary>
     public string Label(string name) => Scene.FindByName(name)!.Get<UiText>()!.Text;
 
-    /// <summary>A level at build index 2 with ground under x from -40 to 200 at height 0, the player at <paramref name="start"/>.</summary>
-    public static GameWorld Start(Vector2 start = default, Action<GameWorld, Scene>? furnish = null, int buildIndex = 2)
+    /// <summary>A level at build index 2 with ground under x from -40 to 200 at height 0 (unless <paramref name="flatGround"/> is false), the player at <paramref name="start"/>.</summary>
+    public static GameWorld Start(Vector2 start = default, Action<GameWorld, Scene>? furnish = null, int buildIndex = 2, bool flatGround = true)
     {
         var world = new GameWorld((w, scene) =>
         {
-            AddGround(scene, new Vector2(-40f, -2f), new Vector2(200f, 0f));
+            if (flatGround)
+            {
+                AddGround(scene, new Vector2(-40f, -2f), new Vector2(200f, 0f));
+            }
+
             var player = PlayerTemplate.Build(w.Assets);
             player.LocalPosition = new Vector3(start, 0f);
             scene.Add(player);
@@ -126,6 +130,8 @@ internal sealed class GameWorld
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
+
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
     /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="maxFrames"/>; returns the frames run.</summary>
     public int StepUntil(Func<bool> done, int maxFrames = 600)

@@ -19,7 +19,8 @@ internal static class AdvertisingSetup
         var text = options.Advertising ?? settings.Values.GetValueOrDefault(ModeSetting);
         if (!AdvertisingStandIn.TryParseMode(text, out var mode))
         {
-            log.Warn($"desktop.json's \"{ModeSetting}\" is \"{text}\", not \"on\", \"off\" or \"never-ready\"; advertising stays on.");
+            log.Warn($"desktop.json's \"{ModeSetting}\" is \"{text}\", not \"on\", \"off\" or \"never-ready\"; advertising stays off.");
+            mode = AdvertisingMode.Off;
         }
 
         var standIn = new AdvertisingStandIn(mode, log);

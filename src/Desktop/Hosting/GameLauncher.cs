@@ -48,7 +48,7 @@ internal static class GameLauncher
         }
         else
         {
-            var devices = new DeviceInput();
+            using var devices = new DeviceInput();
             var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
             IInputSource input = plan.Script is { } script ? new WindowScriptedInput(script) : (IInputSource?)recorder ?? devices;
 
@@ -143,7 +143,7 @@ internal static class GameLauncher
         KeptOptions.Apply(data.DesktopSettingsFile, runtime, log);
         if (plan.Script is null)
         {
-            runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log);
+            runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log, settings.Pad);
         }
 
         return (settings, runtime);

@@ -8,9 +8,9 @@ internal static class DeviceKeys
 {
     private static readonly string[] DigitNames = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
 
-    /// <summary>Every runtime key but <see cref="Key.None"/> with its keyboard key.</summary>
+    /// <summary>Every keyboard key of the runtime (not <see cref="Key.None"/>, not the gamepad's) with its keyboard key.</summary>
     public static readonly IReadOnlyList<(Key Key, KeyboardKey Device)> All =
-        [.. Enum.GetValues<Key>().Where(static k => k != Key.None).Select(static k => (k, KeyboardKeyOf(k)))];
+        [.. Enum.GetValues<Key>().Where(static k => k != Key.None && !k.IsPadButton()).Select(static k => (k, KeyboardKeyOf(k)))];
 
     private static KeyboardKey KeyboardKeyOf(Key key)
     {

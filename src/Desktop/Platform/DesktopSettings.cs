@@ -9,8 +9,8 @@ namespace Jetpack.Desktop.Platform;
 
 /// <summary>
 /// The desktop's settings file (desktop.json in the data folder): the text values the game reads
-/// (store page and other games' addresses, the advertising identifier) and the key bindings, an
-/// action name to the key names that press it. Written with the defaults on first run, atomically
+/// (store page and other games' addresses, the advertising identifier) and the key and gamepad
+/// bindings, an action name to the key names (or button names) that press it. Written with the defaults on first run, atomically
 /// (see <see cref="FileReplacer"/>); a file that lacks a value or an action keeps the default for it,
 /// and so does a value or an action whose entry is wrong (each logged); a file that is not a JSON
 /// object at all is kept beside as "desktop.json.damaged" (or a numbered copy beside earlier ones)
@@ -20,23 +20,28 @@ internal sealed partial class DesktopSettings
 {
     public static readonly IReadOnlyDictionary<string, string> DefaultValues = new Dictionary<string, string>
     {
-        ["StorePage"] = "https://jetpack-crystals.example/store",
-        ["OtherGame1"] = "https://jetpack-crystals.example/games/1",
-        ["OtherGame2"] = "https://jetpack-crystals.example/games/2",
-        ["OtherGame3"] = "https://jetpack-crystals.example/games/3",
+        // No store page or other games of ours yet: their buttons show once an address is given here.
+        ["StorePage"] = "",
+        ["OtherGame1"] = "",
+        ["OtherGame2"] = "",
+        ["OtherGame3"] = "",
         ["AdvertisingGameId"] = "jetpack-crystals-desktop",
-        ["Advertising"] = "on",
+
+        // A desktop game shows no advertisements; "on" puts up the local stand-in's cards for trying them.
+        ["Advertising"] = "off",
     };
 
     private const string ValuesProperty = "values";
     private const string KeysProperty = "keys";
+    private const string PadProperty = "pad";
 
     private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    private DesktopSettings(IReadOnlyDictionary<string, string> values, IReadOnlyDictionary<string, string[]> keys)
+    private DesktopSettings(IReadOnlyDictionary<string, string> values, IReadOnlyDictionary<string, string[]> keys, IReadOnlyDictionary<string, string[]> pad)
     {
         Values = values;
         Keys = keys;
+        Pad = pad;
     }
 
     public IReadOnlyDictionary<string, string> Values { get; }
@@ -44,7 +49,10 @@ internal sealed partial class DesktopSettings
     /// <summary>Action name to key names; every action of the game's <see cref="ActionTable"/> is present.</summary>
     public IReadOnlyDictionary<string, string[]> Keys { get; }
 
-    public static DesktopSettings Defaults() => new(DefaultValues, ActionTable.DefaultKeyNames());
+    /// <summary>Action name to gamepad button names; every action of the game's <see cref="ActionTable"/> is present.</summary>
+    public IReadOnlyDictionary<string, string[]> Pad { get; }
+
+    public static DesktopSettings Defaults() => new(DefaultValues, ActionTable.DefaultKeyNames(), ActionTable.DefaultPadNames());
 
     public static DesktopSettings LoadOrCreate(string? path, RuntimeLog log)
     {
@@ -70,7 +78,11 @@ internal sealed partial class DesktopSettings
 
             var values = Section(document.RootElement, ValuesProperty, "the text values", log);
             var keys = Section(document.RootElement, KeysProperty, "the key bindings", log);
-            return new DesktopSettings(Overlay(DefaultValues, TextValues(values, log)), Overlay(ActionTable.DefaultKeyNames(), KeyLists(keys, log)));
+            var pad = Section(document.RootElement, PadProperty, "the gamepad bindings", log);
+            return new DesktopSettings(
+                Overlay(DefaultValues, TextValues(values, log)),
+                Overlay(ActionTable.DefaultKeyNames(), KeyLists(keys, log)),
+                Overlay(ActionTable.DefaultPadNames(), KeyLists(pad, log)));
         }
         catch (JsonException e)
         {
@@ -102,7 +114,7 @@ internal sealed partial class DesktopSettings
     {
         try
         {
-            var file = new SettingsFile { Values = Values.ToDictionary(static v => v.Key, static v => (string?)v.Value, StringComparer.Ordinal), Keys = Keys.ToDictionary(static k => k.Key, static k => JsonSerializer.SerializeToElement(k.Value, SettingsJson.Default.StringArray), StringComparer.Ordinal) };
+            var file = new SettingsFile { Values = Values.ToDictionary(static v => v.Key, static v => (string?)v.Value, StringComparer.Ordinal), Keys = Elements(Keys), Pad = Elements(Pad) };
             FileReplacer.Replace(path, stream => JsonSerializer.Serialize(stream, file, SettingsJson.Default.SettingsFile));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -110,6 +122,9 @@ internal sealed partial class DesktopSettings
             log.Warn($"Desktop settings could not be written to {path} ({e.Message}); using the defaults.");
         }
     }
+
+    private static Dictionary<string, JsonElement> Elements(IReadOnlyDictionary<string, string[]> lists) =>
+        lists.ToDictionary(static k => k.Key, static k => JsonSerializer.SerializeToElement(k.Value, SettingsJson.Default.StringArray), StringComparer.Ordinal);
 
     /// <summary>One of the file's sections as an object's entries; a section that is not an object is logged and left out.</summary>
     private static IEnumerable<JsonProperty> Section(JsonElement root, string name, string what, RuntimeLog log)
@@ -190,6 +205,9 @@ internal sealed partial class DesktopSettings
 
         [JsonPropertyName(KeysProperty)]
         public Dictionary<string, JsonElement>? Keys { get; set; }
+
+        [JsonPropertyName(PadProperty)]
+        public Dictionary<string, JsonElement>? Pad { get; set; }
     }
 
     /// <summary>The file's reader and writer, made at build time: no reflection at start.</summary>

@@ -101,13 +101,7 @@ public sealed class GameCompleteOverMenu : Component
     /// Opens the game's page in the app store. It leaves the flags alone: clearing them would take the
     /// panel away and leave the player frozen at the exit with no way on.
     /// </summary>
-    public void StarButton()
-    {
-        if (Runtime.Host.Values.TryGetValue(StorePageSetting, out var page))
-        {
-            Runtime.Host.OpenWebAddress(page);
-        }
-    }
+    public void StarButton() => WebPages.Open(Runtime, StorePageSetting);
 
     /// <summary>Runs the offer's countdown out at once: the panel shows next frame.</summary>
     public void SkipButton() => speedTime += 1f;

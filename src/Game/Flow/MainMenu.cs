@@ -143,11 +143,5 @@ public sealed class MainMenu : Component
         }
     }
 
-    private void Open(string setting)
-    {
-        if (Runtime.Host.Values.TryGetValue(setting, out var address))
-        {
-            Runtime.Host.OpenWebAddress(address);
-        }
-    }
+    private void Open(string setting) => WebPages.Open(Runtime, setting);
 }

@@ -42,11 +42,11 @@ public static class EndScreens
 
         // The weapon buttons exist by now; they go with the character at a death.
         health.weaponButtonUI = root.FindChild(WeaponHud.BarName);
-        AddGameOver(assets, root, record, health, ads);
-        AddLevelComplete(assets, root, record, LevelClock.Of(player.Scene!));
+        AddGameOver(assets, root, player, record, health, ads);
+        AddLevelComplete(assets, root, player, record, LevelClock.Of(player.Scene!));
     }
 
-    private static void AddGameOver(GameAssets assets, SceneObject root, PlayerProperties record, HealthSystem health, ADS ads)
+    private static void AddGameOver(GameAssets assets, SceneObject root, SceneObject player, PlayerProperties record, HealthSystem health, ADS ads)
     {
         var screen = FullArea(root, GameOverName);
         var menu = new GameCompleteOverMenu { GameOverMenu = true, speed = RaySpeed, playerProperties = record };
@@ -60,7 +60,7 @@ public static class EndScreens
         Button(assets, panel, "Home", "HOME", new Vector2(0f, 140f), wide, menu, nameof(GameCompleteOverMenu.HomeMenuBtn));
         Focus(panel, restart, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
 
-        var offer = Offer(assets, screen, menu, health, ads);
+        var offer = Offer(assets, player.Scene!.Runtime, screen, menu, health, ads);
         menu.RaycastFon = rays;
         menu.BlackFon = backdrop;
         menu.objectFon = panel;
@@ -69,7 +69,7 @@ public static class EndScreens
         screen.Add(menu);
     }
 
-    private static void AddLevelComplete(GameAssets assets, SceneObject root, PlayerProperties record, LevelClock? clock)
+    private static void AddLevelComplete(GameAssets assets, SceneObject root, SceneObject player, PlayerProperties record, LevelClock? clock)
     {
         var screen = FullArea(root, LevelCompleteName);
         var menu = new GameCompleteOverMenu { SelectLevelMenu = true, speed = RaySpeed, playerProperties = record };
@@ -96,6 +96,7 @@ public static class EndScreens
         var rate = Button(assets, panel, "Rate", "RATE", new Vector2(0f, 194f), new Vector2(200f, 56f), menu, nameof(GameCompleteOverMenu.StarButton));
         var rateIcon = LevelHud.Widget(rate.Owner, "Icon", new Vector2(0f, 0.5f), new Vector2(34f, -3f), new Vector2(36f, 36f));
         rateIcon.Add(new UiImage { Picture = assets.Frame("star", "full") });
+        rate.Owner.Switch(WebPages.IsSet(player.Scene!.Runtime, GameCompleteOverMenu.StorePageSetting));
         Focus(panel, next, menu, nameof(GameCompleteOverMenu.LevelMenuBtn));
 
         menu.RaycastFon = rays;
@@ -106,12 +107,14 @@ public static class EndScreens
     }
 
     /// <summary>The continue offer: a card with the countdown bar and seconds, continue and skip.</summary>
-    private static SceneObject Offer(GameAssets assets, SceneObject screen, GameCompleteOverMenu menu, HealthSystem health, ADS ads)
+    private static SceneObject Offer(GameAssets assets, GameRuntime runtime, SceneObject screen, GameCompleteOverMenu menu, HealthSystem health, ADS ads)
     {
         var offer = FullArea(screen, "Offer");
         offer.Add(new UiImage { Tint = new Color(10, 8, 20, 150), BlocksPointer = true });
         var card = Panel(assets, offer, "Card", new Vector2(560f, 420f), "CONTINUE?");
-        Caption(card, "Caption", "WATCH AN AD TO PLAY ON", new Vector2(0f, -88f), 26f, Ink);
+        // Without advertising (the desktop's default) the continue is simply offered.
+        var withAdvertisement = runtime.Host.Advertising?.IsSupported == true;
+        Caption(card, "Caption", withAdvertisement ? "WATCH AN AD TO PLAY ON" : "PLAY ON FROM HERE", new Vector2(0f, -88f), 26f, Ink);
         Caption(card, "Reward", "WITH 3 HEARTS", new Vector2(0f, -54f), 26f, Gold);
 
         var trough = LevelHud.Widget(card, "Countdown", new Vector2(0.5f, 0.5f), new Vector2(-20f, 4f), new Vector2(400f, 28f));
@@ -179,6 +182,7 @@ public static class EndScreens
         var obj = LevelHud.Widget(panel, name, new Vector2(0.5f, 0.5f), fromCentre, size);
         obj.Add(new UiImage { Picture = assets.Frame("button", "normal"), SliceBorder = 5, SliceScale = ArtScale });
         var button = obj.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") });
+        ClickSound.AddTo(button, assets);
         button.ClickBindings.Add(new Binding(target, operation));
         if (label.Length > 0)
         {

@@ -18,6 +18,9 @@ public static class LevelHud
 {
     public const string Name = "HUD";
 
+    /// <summary>The on-screen controls for touch play (arrows, jump, fly, the jet-pack button), shown as the setting says.</summary>
+    public const string TouchControlsName = "TouchControls";
+
     /// <summary>Size of an on-screen control, canvas pixels (the 24 px pictures at four times).</summary>
     private static readonly Vector2 ControlSize = new(96f, 96f);
 
@@ -34,14 +37,16 @@ public static class LevelHud
     /// <summary>Builds the overlay and hooks it to the player's controller, counters and record.</summary>
     public static SceneObject Build(GameAssets assets, SceneObject player)
     {
-        var controller = player.Get<PlayerController>()!;
         var root = new SceneObject(Name);
         root.Add(new Canvas());
 
-        DirectionControl(assets, root, "Left", "left", new Vector2(90f, -90f), GameAction.Left, controller, -1);
-        DirectionControl(assets, root, "Right", "right", new Vector2(210f, -90f), GameAction.Right, controller, 1);
-        FlyControl(assets, root, "Jump", "jump", new Vector2(-90f, -90f), GameAction.Jump, controller, 1);
-        FlyControl(assets, root, "Fly", "fly", new Vector2(-210f, -90f), GameAction.Fly, controller, 2);
+        var touch = new SceneObject(TouchControlsName);
+        touch.SetParent(root, keepWorldPosition: false);
+        touch.Add(new RectLayout { AreaFrom = Vector2.Zero, AreaTo = Vector2.One, Size = Vector2.Zero });
+        Control(assets, touch, "Left", "left", new Vector2(0f, 1f), new Vector2(90f, -90f), GameAction.Left);
+        Control(assets, touch, "Right", "right", new Vector2(0f, 1f), new Vector2(210f, -90f), GameAction.Right);
+        Control(assets, touch, "Jump", "jump", new Vector2(1f, 1f), new Vector2(-90f, -90f), GameAction.Jump);
+        Control(assets, touch, "Fly", "fly", new Vector2(1f, 1f), new Vector2(-210f, -90f), GameAction.Fly);
         JetPackButton(assets, root, player);
 
         var plate = Widget(root, "CounterPlate", Vector2.Zero, new Vector2(12f, 12f), new Vector2(150f, 112f));
@@ -65,20 +70,7 @@ public static class LevelHud
         return root;
     }
 
-    private static void DirectionControl(GameAssets assets, SceneObject root, string name, string picture, Vector2 fromBottomLeft, GameAction action, PlayerController controller, int direction)
-    {
-        var control = Control(assets, root, name, picture, new Vector2(0f, 1f), fromBottomLeft, action);
-        control.PressBindings.Add(new Binding(controller, nameof(PlayerController.ChangeDirection), direction));
-        control.ReleaseBindings.Add(new Binding(controller, nameof(PlayerController.ChangeDirection), 0));
-    }
-
-    private static void FlyControl(GameAssets assets, SceneObject root, string name, string picture, Vector2 fromBottomRight, GameAction action, PlayerController controller, int request)
-    {
-        var control = Control(assets, root, name, picture, new Vector2(1f, 1f), fromBottomRight, action);
-        control.PressBindings.Add(new Binding(controller, nameof(PlayerController.ChangeFly), request));
-        control.ReleaseBindings.Add(new Binding(controller, nameof(PlayerController.ChangeFly), 0));
-    }
-
+    /// <summary>An on-screen control that holds <paramref name="action"/> while touched, as its keys do.</summary>
     private static PressControl Control(GameAssets assets, SceneObject root, string name, string picture, Vector2 anchor, Vector2 position, GameAction action)
     {
         var obj = Widget(root, name, anchor, position, ControlSize);
@@ -88,15 +80,22 @@ public static class LevelHud
         return control;
     }
 
-    /// <summary>The jet-pack button (click or the JetPack action) with its on and off pictures and the "hold fly" label.</summary>
+    /// <summary>
+    /// The jet-pack button under the counters (click or the JetPack action) with its on and off
+    /// pictures, and beside it, while jet mode is on, the "hold fly" label naming the Fly binding. It
+    /// stays up without the touch controls: it shows whether flying is on.
+    /// </summary>
     private static void JetPackButton(GameAssets assets, SceneObject root, SceneObject player)
     {
-        var obj = Widget(root, "JetPack", new Vector2(1f, 1f), new Vector2(-150f, -210f), ControlSize);
+        var obj = Widget(root, "JetPack", Vector2.Zero, new Vector2(46f, 164f), new Vector2(64f, 64f));
         var off = assets.Frame("controls", "jet_off");
         obj.Add(new UiImage { Picture = off });
-        obj.Add(new UiButton());
-        var hold = Widget(obj, "Hold", new Vector2(0.5f, 0f), new Vector2(0f, -18f), new Vector2(200f, 28f));
-        var holdText = hold.Add(new UiText { Text = "HOLD SHIFT TO FLY", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        Audio.ClickSound.AddTo(obj.Add(new UiButton()), assets);
+        // On its own dark plate, so it reads over snow and sky alike.
+        var hold = Widget(obj, "Hold", new Vector2(1f, 0.5f), new Vector2(150f, 0f), new Vector2(270f, 40f));
+        hold.Add(new UiImage { Tint = new Color(20, 24, 40, 200) });
+        var holdText = hold.Add(new UiText { Text = "", FontSize = 22f, Colour = Ink, Alignment = TextAlignment.Centre });
+        hold.Add(new BindingLabel { label = holdText, format = "HOLD {0} TO FLY", action = GameAction.Fly });
         var jetPack = obj.Add(new JetPack
         {
             playerProperties = player.Get<PlayerController>()!.playerproperties,

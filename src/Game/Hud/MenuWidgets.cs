@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jetpack.Game.Audio;
 using Jetpack.Game.Content;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Drawing;
@@ -37,6 +38,7 @@ internal static class MenuWidgets
             PressedTint = Color.White,
             DisabledTint = new Color(200, 200, 200),
         });
+        ClickSound.AddTo(button, assets);
         if (binding is not null)
         {
             button.ClickBindings.Add(binding);

@@ -25,6 +25,7 @@ internal static class PauseHud
         var normal = assets.Frame("controls", "pause");
         var image = button.Add(new UiImage { Picture = normal });
         var pauseButton = button.Add(new UiButton());
+        Audio.ClickSound.AddTo(pauseButton, assets);
         var pause = hud.Add(new Homemenu
         {
             btnhome = image,
@@ -35,8 +36,8 @@ internal static class PauseHud
         pauseButton.ClickBindings.Add(new Binding(pause, nameof(Homemenu.Homemenustart)));
 
         pause.homemenu = PausePanel(assets, hud, pause);
-        pause.settingsmenu = SoundPanel.Build(assets, runtime, hud, () => new Binding(pause, nameof(Homemenu.Back)), closeOnBack: false);
-        hud.Add(new PauseKeys { homemenu = pause });
+        var keys = hud.Add(new PauseKeys { homemenu = pause });
+        pause.settingsmenu = SoundPanel.Build(assets, runtime, hud, () => new Binding(keys, nameof(PauseKeys.BackToPausePanel)), closeOnBack: false);
         hud.Add(new FocusLossPause { homemenu = pause });
     }
 

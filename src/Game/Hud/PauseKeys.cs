@@ -5,12 +5,25 @@ namespace Jetpack.Game.Hud;
 
 /// <summary>
 /// The pause action (Escape, the gamepad's Start) toggles the pause of a level; while paused, the back
-/// action (the gamepad's B) resumes too. One component decides both ways, so the key that opens the pause panel
-/// never also closes it in the same frame.
+/// action (the gamepad's B) goes back one step: from the settings panel to the pause panel, from the
+/// pause panel to the play. One component decides every way, so the key that opens a panel never also
+/// closes it in the same frame.
 /// </summary>
 public sealed class PauseKeys : Component
 {
     public Homemenu? homemenu;
+
+    /// <summary>From the settings panel back to the pause panel, the game still frozen; the panel's close button does the same.</summary>
+    public void BackToPausePanel()
+    {
+        if (homemenu is null)
+        {
+            return;
+        }
+
+        homemenu.settingsmenu?.Switch(false);
+        homemenu.Homemenustart();
+    }
 
     protected override void OnFrame()
     {
@@ -23,6 +36,10 @@ public sealed class PauseKeys : Component
         if (!homemenu.IsPaused && pauseKey && !EndScreenShows())
         {
             homemenu.Homemenustart();
+        }
+        else if (homemenu.settingsmenu?.IsSwitchedOn == true && (pauseKey || Input.WasPressed(GameAction.Back)))
+        {
+            BackToPausePanel();
         }
         else if (homemenu.IsPaused && (pauseKey || Input.WasPressed(GameAction.Back)))
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jetpack.Game.Audio;
 using Jetpack.Game.Content;
 using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
@@ -77,11 +78,14 @@ public static class WeaponHud
 
         var icon = LevelHud.Widget(frame, $"WeaponIcon{index}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize, SlotSize));
         icon.Add(new UiImage { Picture = picture, Tint = picture.IsEmpty ? new Color(0, 0, 0, 0) : Color.White });
-        icon.Add(new UiButton()).ClickBindings.Add(new Binding(inventory, nameof(WeaponInventory.SelectWeapon), index));
+        var choose = icon.Add(new UiButton());
+        ClickSound.AddTo(choose, assets);
+        choose.ClickBindings.Add(new Binding(inventory, nameof(WeaponInventory.SelectWeapon), index));
 
         var number = LevelHud.Widget(frame, "Key", Vector2.Zero, new Vector2(4f, 2f), new Vector2(20f, 20f));
         number.Get<RectLayout>()!.Pivot = Vector2.Zero;
-        number.Add(new UiText { Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FontSize = 18f, Colour = Ink });
+        var digit = number.Add(new UiText { Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FontSize = 18f, Colour = Ink });
+        number.Add(new BindingLabel { label = digit, action = GameAction.Weapon1 + index });
         return icon;
     }
 
@@ -101,6 +105,7 @@ public static class WeaponHud
         var obj = LevelHud.Widget(root, name, new Vector2(0.5f, 0f), fromTop, new Vector2(40f, 40f));
         obj.Add(new UiImage { Picture = assets.Frame("button", "normal") });
         var button = obj.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") });
+        ClickSound.AddTo(button, assets);
         var label = LevelHud.Widget(obj, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
         label.Add(new UiText { Text = text, FontSize = 28f, Colour = Ink, Alignment = TextAlignment.Centre });
         return button;
@@ -115,10 +120,12 @@ public static class WeaponHud
         var reload = LevelHud.Widget(plate, "Reload", new Vector2(1f, 1f), new Vector2(0f, 34f), new Vector2(150f, 48f));
         reload.Get<RectLayout>()!.Pivot = new Vector2(1f, 0.5f);
         reload.Add(new UiImage { Picture = assets.Frame("button", "normal") });
-        reload.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") })
-            .ClickBindings.Add(new Binding(pistol, nameof(Pistol.ReloadTime)));
+        var reloadButton = reload.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") });
+        ClickSound.AddTo(reloadButton, assets);
+        reloadButton.ClickBindings.Add(new Binding(pistol, nameof(Pistol.ReloadTime)));
         var text = LevelHud.Widget(reload, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 48f));
-        text.Add(new UiText { Text = "RELOAD (R)", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        var reloadText = text.Add(new UiText { Text = "RELOAD", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        text.Add(new BindingLabel { label = reloadText, format = "RELOAD ({0})", action = GameAction.Reload });
         return panel;
     }
 
@@ -140,7 +147,8 @@ public static class WeaponHud
         fire.Add(new WeaponReloadButton { shotbutton = control, blaster = blaster });
         var key = LevelHud.Widget(back, "Key", new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(28f, 28f));
         key.Add(new UiImage { Tint = Backing });
-        key.Add(new UiText { Text = "K", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        var name = key.Add(new UiText { Text = "", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
+        key.Add(new BindingLabel { label = name, action = GameAction.Fire });
         return panel;
     }
 

@@ -130,6 +130,7 @@ public sealed class HealthSystem : Component
         playerProperties.heath = ReviveHealth;
         playerProperties.adsHelath = false;
         Of(Runtime).adstrue = true;
+        player.Get<ReviveGrace>()?.Begin();
     }
 
     private void SetCharacterShown(bool shown)

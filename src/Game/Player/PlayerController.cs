@@ -52,6 +52,13 @@ public sealed class PlayerController : Component
     /// </summary>
     private bool jumpAwaitingStep;
 
+    private ReviveGrace? grace;
+
+    /// <summary>Death zones touched now: the ground they give is no ground to forgive a late jump from.</summary>
+    private int hazardsTouched;
+
+    private readonly ForgivingJump forgiving = new();
+
     protected override void OnCreated()
     {
         playerInput = Get<PlayerInput>()!;
@@ -59,6 +66,7 @@ public sealed class PlayerController : Component
         spriterenderer = Get<Sprite>();
         playerAnimations = Get<PlayerAnimations>();
         rigid = Get<RigidBody>()!;
+        grace = Get<ReviveGrace>();
         playerproperties.isMoving = false;
         playerproperties.isJump = false;
         playerproperties.isAlive = true;
@@ -90,7 +98,7 @@ public sealed class PlayerController : Component
 
         if (playerproperties.isGround)
         {
-            switch (playerInput.controller1)
+            switch (playerInput.Direction)
             {
                 case 1 or -1:
                     SetRunningDust(true);
@@ -125,7 +133,7 @@ public sealed class PlayerController : Component
     /// <summary>One point of contact damage from an enemy, with a blink of the sprite.</summary>
     public void TakeDamage(Shape collision)
     {
-        if (collision.Owner.Tag != Tags.Vrag)
+        if (collision.Owner.Tag != Tags.Vrag || IsSpared)
         {
             return;
         }
@@ -157,11 +165,19 @@ public sealed class PlayerController : Component
 
     protected override void OnPhysicsStep() => jumpAwaitingStep = false;
 
+    /// <summary>True in the grace after a revive, when nothing hurts the character.</summary>
+    private bool IsSpared => grace?.IsOn == true;
+
     protected override void OnTriggerBegin(Shape other)
     {
         if (other.Owner.Tag == Tags.DeathZone)
         {
-            playerproperties.heath -= 3;
+            hazardsTouched++;
+            if (!IsSpared)
+            {
+                playerproperties.heath -= 3;
+            }
+
             playerproperties.isGround = true;
         }
 
@@ -183,6 +199,7 @@ public sealed class PlayerController : Component
         // The ground a hazard gives lasts only while it is touched; real ground sets it again next step.
         if (other.Owner.Tag == Tags.DeathZone)
         {
+            hazardsTouched = Math.Max(0, hazardsTouched - 1);
             playerproperties.isGround = false;
         }
     }
@@ -234,10 +251,12 @@ public sealed class PlayerController : Component
             Turn(record, 1);
         }
 
-        if (jump == 1 && record.isGround)
+        var grounded = record.isGround;
+        if ((jump == 1 && grounded) || forgiving.JumpsNow(Time.Time, grounded && hazardsTouched == 0, jump == 1, rigid.Velocity.Y))
         {
             record.isJump = true;
             GiveJumpImpulse();
+            forgiving.TookOff();
         }
 
         if (jump >= 2 && record.isCanFly)
@@ -260,10 +279,10 @@ public sealed class PlayerController : Component
         }
 
         // Feet that graze a ledge on the way up touch ground again: a full impulse then would stack on
-        // the rise and throw the character four times as high. A jump never leaves faster than a jump
-        // from standing; one on the way up only tops the rise up to that speed.
-        var rising = MathF.Max(0f, rigid.Velocity.Y);
-        var topUp = playerproperties.jumpSpeed - rising;
+        // the rise and throw the character four times as high. Every jump leaves at the jump speed:
+        // one on the way up only tops the rise up to it, one while still falling (a jump just after
+        // running off a ledge, or on landing) first cancels the fall.
+        var topUp = playerproperties.jumpSpeed - rigid.Velocity.Y;
         if (topUp <= 0f)
         {
             return;

@@ -201,11 +201,14 @@ public static class EndingScene
         menu.SetParent(root, keepWorldPosition: false);
         var button = LevelHud.Widget(menu, MenuButton, new Vector2(1f, 1f), new Vector2(-200f, -62f), new Vector2(336f, 96f));
         button.Add(new UiImage { Picture = assets.Frame("button", "normal") });
-        button.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") }).ClickBindings.Add(new Binding(screen, nameof(EndingScreen.ToMainMenu)));
+        var toMenu = button.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") });
+        Audio.ClickSound.AddTo(toMenu, assets);
+        toMenu.ClickBindings.Add(new Binding(screen, nameof(EndingScreen.ToMainMenu)));
         var label = LevelHud.Widget(button, "Label", new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(336f, 40f));
         label.Add(new UiText { Text = "MAIN MENU", FontSize = 36f, Colour = Ink, Alignment = TextAlignment.Centre });
         var hint = LevelHud.Widget(menu, "EnterHint", new Vector2(1f, 1f), new Vector2(-500f, -58f), new Vector2(240f, 30f));
-        hint.Add(new UiText { Text = "or press Enter", FontSize = 24f, Colour = Ink, Alignment = TextAlignment.Right });
+        var hintText = hint.Add(new UiText { Text = "", FontSize = 24f, Colour = Ink, Alignment = TextAlignment.Right });
+        hint.Add(new BindingLabel { label = hintText, format = "or press {0}", action = GameAction.Confirm });
         var enter = LevelHud.Widget(menu, "EnterKey", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         enter.Add(GameInput.ControlFor(GameAction.Confirm)).PressBindings.Add(new Binding(screen, nameof(EndingScreen.ToMainMenu)));
         menu.Switch(false);

@@ -70,18 +70,19 @@ public static class LevelSelectScene
         var card = LevelHud.Widget(page, $"Level{number}", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         card.Add(new UiImage { Picture = assets.Frame("panel", "panel"), SliceBorder = 8, SliceScale = 4f });
         var button = card.Add(new UiButton { PressedTint = new Color(225, 225, 225), DisabledTint = new Color(120, 120, 130) });
+        Audio.ClickSound.AddTo(button, assets);
         button.ClickBindings.Add(new Binding(menu, nameof(MainMenu.LevelOn), SceneNames.FirstLevelIndex + number - 1));
 
         var top = new Vector2(0.5f, 0f);
         MenuWidgets.Text(card, "Caption", top, new Vector2(0f, 56f), new Vector2(260f, 36f), "LEVEL", 30f, TextAlignment.Centre);
-        MenuWidgets.Text(card, "Number", top, new Vector2(0f, 150f), new Vector2(260f, 120f), number.ToString(System.Globalization.CultureInfo.InvariantCulture), 110f, TextAlignment.Centre, MenuWidgets.Gold);
+        var shownNumber = MenuWidgets.Text(card, "Number", top, new Vector2(0f, 150f), new Vector2(260f, 120f), number.ToString(System.Globalization.CultureInfo.InvariantCulture), 110f, TextAlignment.Centre, MenuWidgets.Gold);
         var crystal = LevelHud.Widget(card, "Crystal", top, new Vector2(-56f, 252f), new Vector2(48f, 48f));
         crystal.Add(new UiImage { Picture = assets.Frame("icons", "crystal") });
         RecordsHud.AddCardRecords(assets, card, number);
 
         var padlock = LevelHud.Widget(card, "Lock", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(128f, 128f));
         padlock.Add(new UiImage { Picture = assets.Frame("icons", "lock"), Visible = false });
-        padlock.Add(new LockBadge { button = button });
+        padlock.Add(new LockBadge { button = button, number = shownNumber });
         return button;
     }
 
@@ -100,7 +101,9 @@ public static class LevelSelectScene
     {
         var obj = LevelHud.Widget(root, name, anchor, offset, new Vector2(72f, 72f));
         obj.Add(new UiImage { Picture = assets.Frame("controls", picture) });
-        obj.Add(new UiButton()).ClickBindings.Add(new Binding(turner, operation));
+        var button = obj.Add(new UiButton());
+        Audio.ClickSound.AddTo(button, assets);
+        button.ClickBindings.Add(new Binding(turner, operation));
     }
 
     /// <summary>The reset confirmation, hidden: YES wipes the progress and closes, NO (and back) only closes.</summary>

@@ -48,8 +48,12 @@ public static class MainMenuScene
         var rate = MenuWidgets.Button(assets, root, "Rate", new Vector2(0f, 1f), new Vector2(130f, -56f), new Vector2(200f, 64f), "  RATE", new Binding(menu, nameof(MainMenu.StarB)), 28f);
         var rateStar = LevelHud.Widget(rate.Owner, "Star", new Vector2(0f, 0.5f), new Vector2(40f, -4f), new Vector2(36f, 36f));
         rateStar.Add(new UiImage { Picture = assets.Frame("star", "full") });
-        OtherGames(assets, root, menu);
-        MenuWidgets.Title(root, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -20f), "ARROWS + ENTER, OR THE MOUSE", 18f);
+        rate.Owner.Switch(WebPages.IsSet(scene.Runtime, MainMenu.StorePageSetting));
+        OtherGames(assets, root, menu, scene.Runtime);
+        var hint = MenuWidgets.Title(root, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -20f), "", 18f);
+        hint.Owner.Add(new BindingLabel { label = hint, format = "ARROWS + {0}, OR THE MOUSE", action = GameAction.Confirm });
+        var hintShadow = root.FindChild("HintShadow")!.Get<UiText>()!;
+        root.FindChild("HintShadow")!.Add(new BindingLabel { label = hintShadow, format = "ARROWS + {0}, OR THE MOUSE", action = GameAction.Confirm });
         AddVersion(root);
 
         var panels = root.Add(new PanelSwitch());
@@ -109,15 +113,23 @@ public static class MainMenuScene
         line.Add(new UiText { Text = text, FontSize = fontSize, Colour = MenuWidgets.Ink, Alignment = TextAlignment.Right });
     }
 
-    /// <summary>The three other games' buttons under their caption, bottom-right.</summary>
-    private static void OtherGames(GameAssets assets, SceneObject root, MainMenu menu)
+    /// <summary>The other games' buttons under their caption, bottom-right: those whose address is set, the caption when any is.</summary>
+    private static void OtherGames(GameAssets assets, SceneObject root, MainMenu menu, GameRuntime runtime)
     {
         var corner = new Vector2(1f, 1f);
-        MenuWidgets.Title(root, "MoreGames", corner, new Vector2(-250f, -112f), "MORE GAMES", 24f);
+        var caption = MenuWidgets.Title(root, "MoreGames", corner, new Vector2(-250f, -112f), "MORE GAMES", 24f);
         string[] targets = [nameof(MainMenu.OtherGame1), nameof(MainMenu.OtherGame2), nameof(MainMenu.OtherGame3)];
+        string[] settings = [MainMenu.OtherGame1Setting, MainMenu.OtherGame2Setting, MainMenu.OtherGame3Setting];
+        var anySet = false;
         for (var i = 0; i < targets.Length; i++)
         {
-            MenuWidgets.Button(assets, root, $"Game{i + 1}", corner, new Vector2(-410f + (i * 160f), -56f), new Vector2(148f, 64f), $"GAME {i + 1}", new Binding(menu, targets[i]), 24f);
+            var button = MenuWidgets.Button(assets, root, $"Game{i + 1}", corner, new Vector2(-410f + (i * 160f), -56f), new Vector2(148f, 64f), $"GAME {i + 1}", new Binding(menu, targets[i]), 24f);
+            var set = WebPages.IsSet(runtime, settings[i]);
+            button.Owner.Switch(set);
+            anySet |= set;
         }
+
+        caption.Owner.Switch(anySet);
+        root.FindChild("MoreGamesShadow")?.Switch(anySet);
     }
 }

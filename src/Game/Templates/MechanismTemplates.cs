@@ -211,7 +211,9 @@ public static class MechanismTemplates
     {
         var obj = LevelHud.Widget(panel, name, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(80f, 80f));
         obj.Add(new UiImage { Picture = assets.Frame("lever", picture) });
-        obj.Add(new UiButton()).ClickBindings.Add(new Binding(lever, operation));
+        var button = obj.Add(new UiButton());
+        Audio.ClickSound.AddTo(button, assets);
+        button.ClickBindings.Add(new Binding(lever, operation));
         return obj;
     }
 

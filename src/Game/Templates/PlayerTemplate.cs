@@ -67,6 +67,7 @@ public static class PlayerTemplate
         });
         WeaponTemplates.Arm(assets, player);
         player.Add(new SpawnPlayer());
+        player.Add(new ReviveGrace());
         FlightSoundTemplate.AddTo(player, assets);
         return player;
     }

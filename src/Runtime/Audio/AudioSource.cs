@@ -4,7 +4,7 @@ namespace Jetpack.Runtime.Audio;
 /// Plays sounds at its object: one main sound at a time (<see cref="Play"/>, which cuts off the one
 /// before) and any number of one-shots over it (<see cref="PlayOver"/>). Sound runs in real time, so
 /// it goes on while the game is paused. A source that is disabled, deactivated or removed stops all
-/// its sounds; only a live source starts any.
+/// its sounds (but see <see cref="OneShotsRingOut"/>); only a live source starts any.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -31,6 +31,12 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
 
     public AudioGroup Group { get; set; } = AudioGroup.Effects;
+
+    /// <summary>
+    /// One-shots play to their end after the source is disabled or removed, as long as it has no main
+    /// sound to stop (a button's click that loads another screen). <see cref="Stop"/> still silences them.
+    /// </summary>
+    public bool OneShotsRingOut { get; set; }
 
     /// <summary>0..1, clamped. Changing it changes the main sound while it plays; one-shots keep the volume they started with.</summary>
     public float Volume
@@ -107,5 +113,14 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected override void OnDisabled() => Stop();
+    protected override void OnDisabled()
+    {
+        if (OneShotsRingOut && !mainPlaying)
+        {
+            oneShotSecondsLeft = 0f;
+            return;
+        }
+
+        Stop();
+    }
 }

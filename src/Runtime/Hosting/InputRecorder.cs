@@ -37,7 +37,8 @@ public sealed class InputRecorder(IInputSource source) : IInputSource
     {
         for (var action = 0; action < ActionBindings.MaxActions; action++)
         {
-            var isHeld = state.IsActionHeld(action);
+            // A touch on an on-screen control is written as the pointer's press; playing that back holds the action again.
+            var isHeld = state.IsActionHeldBySources(action);
             if (isHeld == held[action] || state.Bindings.NameOf(action) is not { } name)
             {
                 continue;

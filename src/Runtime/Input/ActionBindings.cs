@@ -50,6 +50,18 @@ public sealed class ActionBindings(IReadOnlyList<string>? actionNames = null)
         return -1;
     }
 
+    /// <summary>The keys and buttons that press <paramref name="action"/>, in the order of the keys.</summary>
+    public IEnumerable<Key> KeysOf(int action)
+    {
+        for (var key = 0; key < KeyCount; key++)
+        {
+            if (actionsByKey[key].Contains(action))
+            {
+                yield return (Key)key;
+            }
+        }
+    }
+
     /// <summary>The actions held while <paramref name="key"/> is down, in the order they were bound.</summary>
     public IReadOnlyList<int> ActionsPressedBy(Key key) => actionsByKey[(int)key];
 }

@@ -20,6 +20,8 @@ public sealed class InputState
     private readonly bool[] actionsHeldByDevice = new bool[ActionBindings.MaxActions];
     private readonly bool[] actionsHeld = new bool[ActionBindings.MaxActions];
     private readonly bool[] actionsHeldLastFrame = new bool[ActionBindings.MaxActions];
+    private readonly bool[] actionsHeldBySources = new bool[ActionBindings.MaxActions];
+    private readonly int[] widgetHolds = new int[ActionBindings.MaxActions];
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal) { [VerticalAxis] = 0f, [ScrollWheelAxis] = 0f };
     private bool pointerHeldLastFrame;
 
@@ -40,6 +42,12 @@ public sealed class InputState
     /// blocking panel): that press belongs to the screen layout, not to the world behind it.
     /// </summary>
     public bool PointerPressOnWidget { get; internal set; }
+
+    /// <summary>True while the gamepad is the device the player used last (the source says so); what the game names when it teaches a control.</summary>
+    public bool GamepadInUse { get; set; }
+
+    /// <summary>True once a touch screen has been used in this run (the source says so).</summary>
+    public bool TouchScreenUsed { get; set; }
 
     /// <summary>Size of the screen the pointer lives on, in pixels; used to turn screen points into world points.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
@@ -62,6 +70,9 @@ public sealed class InputState
     /// <summary>True while the action is held, by any of its keys or a device that holds it.</summary>
     public bool IsActionHeld(int action) => IsKnown(action) && actionsHeld[action];
 
+    /// <summary>True while a key or a device holds the action, leaving out the on-screen controls.</summary>
+    internal bool IsActionHeldBySources(int action) => IsKnown(action) && actionsHeldBySources[action];
+
     /// <summary>True only in the frame the action went from not held to held.</summary>
     public bool ActionWentDown(int action) => IsKnown(action) && actionsHeld[action] && !actionsHeldLastFrame[action];
 
@@ -74,6 +85,21 @@ public sealed class InputState
         ArgumentOutOfRangeException.ThrowIfNegative(action);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(action, ActionBindings.MaxActions);
         actionsHeldByDevice[action] = true;
+    }
+
+    /// <summary>
+    /// An on-screen control pressed by the pointer holds its action, from this moment of the frame
+    /// until it lets go (<paramref name="hold"/> false), as if a key of the action were down.
+    /// </summary>
+    internal void HoldForWidget(int action, bool hold)
+    {
+        if (!IsKnown(action))
+        {
+            return;
+        }
+
+        widgetHolds[action] = Math.Max(0, widgetHolds[action] + (hold ? 1 : -1));
+        actionsHeld[action] = actionsHeldBySources[action] || widgetHolds[action] > 0;
     }
 
     /// <summary>Starts a frame: what was held becomes last frame's, one-frame values clear.</summary>
@@ -91,10 +117,10 @@ public sealed class InputState
         axes[ScrollWheelAxis] = 0f;
     }
 
-    /// <summary>Ends the filling of a frame: an action is held when a device holds it or any of its keys is held.</summary>
+    /// <summary>Ends the filling of a frame: an action is held when a device holds it, any of its keys is held, or an on-screen control holds it.</summary>
     internal void ResolveActions()
     {
-        Array.Copy(actionsHeldByDevice, actionsHeld, ActionBindings.MaxActions);
+        Array.Copy(actionsHeldByDevice, actionsHeldBySources, ActionBindings.MaxActions);
         for (var key = 0; key < KeyCount; key++)
         {
             if (!held[key])
@@ -105,8 +131,13 @@ public sealed class InputState
             var actions = Bindings.ActionsPressedBy((Key)key);
             for (var i = 0; i < actions.Count; i++)
             {
-                actionsHeld[actions[i]] = true;
+                actionsHeldBySources[actions[i]] = true;
             }
+        }
+
+        for (var action = 0; action < ActionBindings.MaxActions; action++)
+        {
+            actionsHeld[action] = actionsHeldBySources[action] || widgetHolds[action] > 0;
         }
     }
 

@@ -20,7 +20,8 @@ namespace Jetpack.Runtime.UI;
 /// </para>
 /// <para>
 /// The focus starts on <see cref="StartFocus"/> (or the first control) whenever the group comes on.
-/// The ring hides when the pointer is pressed and comes back with the next step, which only shows it.
+/// The ring hides when the pointer is pressed and comes back with the next step, which also acts:
+/// a player who reaches for the keys after a click is not made to press twice.
 /// </para>
 /// </summary>
 public sealed class FocusGroup : Component, IInputPhase
@@ -124,13 +125,10 @@ public sealed class FocusGroup : Component, IInputPhase
         // input phase; that group must not take the same step again.
         shared.StepTakenInFrame = Time.FrameCount;
 
+        shared.RingHidden = false;
         if (step == FocusStep.Back)
         {
             RunBack();
-        }
-        else if (shared.RingHidden)
-        {
-            shared.RingHidden = false;
         }
         else
         {

@@ -4,24 +4,23 @@ using Jetpack.Runtime.Input;
 namespace Jetpack.Runtime.UI;
 
 /// <summary>
-/// A touch control (direction pad, jump, fire): it runs its press bindings, then <see cref="Pressed"/>,
-/// when the pointer goes down on it or its <see cref="Action"/> goes down, and its release bindings, then
-/// <see cref="Released"/>, when that pointer or action goes up, wherever the pointer is by then. Pointer
-/// and action go through the same path, so a keyboard, gamepad and touch player call the same
-/// operations; each press runs the press bindings, so pointer and action held together press twice and
-/// release twice. The action is read in the input phase whether or not the control is on screen under
-/// a canvas.
+/// A touch control (direction pad, jump, fire). While the pointer holds it, it holds its
+/// <see cref="Action"/> as a key of that action would, so whatever reads the action sees the touch
+/// too. It is pressed while the pointer or the action (by any key, button, or this control) is held:
+/// it runs its press bindings, then <see cref="Pressed"/>, when that begins, and its release bindings,
+/// then <see cref="Released"/>, when both have let go, wherever the pointer is by then. Pointer and
+/// key held together make one press. The action is read in the input phase whether or not the
+/// control is on screen under a canvas.
 /// <para>
 /// When the control stops being live while held (its object hidden), the hold ends without running the
 /// release bindings. A control that becomes live while its action is already held (a level that starts
-/// with the run key still down) is pressed at its first look, as if the action had just gone down.
+/// with the run key still down) is pressed at its first look.
 /// </para>
 /// </summary>
 public sealed class PressControl : UiControl, IInputPhase
 {
     private bool heldByPointer;
-    private bool heldByAction;
-    private bool firstLook = true;
+    private bool pressed;
 
     /// <summary>The <see cref="Action"/> of a control that only the pointer presses.</summary>
     public const int NoAction = -1;
@@ -30,7 +29,7 @@ public sealed class PressControl : UiControl, IInputPhase
 
     public List<Binding> ReleaseBindings { get; } = [];
 
-    /// <summary>The game's action (by number, see <see cref="ActionBindings"/>) that presses the control too.</summary>
+    /// <summary>The game's action (by number, see <see cref="ActionBindings"/>) that presses the control, and that the control holds while touched.</summary>
     public int Action { get; set; } = NoAction;
 
     [field: NotCopied]
@@ -40,33 +39,19 @@ public sealed class PressControl : UiControl, IInputPhase
     public event Action? Released;
 
     /// <summary>True while the pointer that pressed it or its action is held.</summary>
-    public bool IsPressed => heldByPointer || heldByAction;
+    public bool IsPressed => pressed;
 
-    void IInputPhase.OnInputSampled(InputState input)
-    {
-        if (Action == NoAction)
-        {
-            return;
-        }
-
-        var wentDown = input.ActionWentDown(Action) || (firstLook && input.IsActionHeld(Action));
-        firstLook = false;
-        if (heldByAction && !input.IsActionHeld(Action))
-        {
-            heldByAction = false;
-            Release();
-        }
-        else if (Usable && !heldByAction && wentDown)
-        {
-            heldByAction = true;
-            Press();
-        }
-    }
+    void IInputPhase.OnInputSampled(InputState input) => Follow(input);
 
     internal override void PointerPressed(Vector2 point, CanvasRect rect)
     {
-        heldByPointer = true;
-        Press();
+        if (!heldByPointer)
+        {
+            heldByPointer = true;
+            HoldAction(true);
+        }
+
+        Follow(Input);
     }
 
     internal override void PointerReleased(bool overControl)
@@ -74,41 +59,57 @@ public sealed class PressControl : UiControl, IInputPhase
         if (heldByPointer)
         {
             heldByPointer = false;
-            Release();
+            HoldAction(false);
+            Follow(Input);
         }
     }
 
-    internal override void PointerCancelled() => heldByPointer = false;
-
-    protected override void OnEnabled()
+    internal override void PointerCancelled()
     {
-        base.OnEnabled();
-        firstLook = true;
+        if (heldByPointer)
+        {
+            heldByPointer = false;
+            HoldAction(false);
+        }
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        heldByAction = false;
+        pressed = false;
     }
 
-    private void Press()
+    private void HoldAction(bool hold)
     {
-        for (var i = 0; i < PressBindings.Count; i++)
+        if (Action != NoAction)
         {
-            PressBindings[i].Invoke();
+            Input.HoldForWidget(Action, hold);
         }
-
-        Pressed?.Invoke();
     }
 
-    private void Release()
+    /// <summary>Pressed exactly while the pointer or the action holds it and it is usable.</summary>
+    private void Follow(InputState input)
     {
-        for (var i = 0; i < ReleaseBindings.Count; i++)
+        var holds = Usable && (heldByPointer || (Action != NoAction && input.IsActionHeld(Action)));
+        if (holds && !pressed)
         {
-            ReleaseBindings[i].Invoke();
+            pressed = true;
+            Run(PressBindings);
+            Pressed?.Invoke();
         }
+        else if (!holds && pressed)
+        {
+            pressed = false;
+            Run(ReleaseBindings);
+            Released?.Invoke();
+        }
+    }
 
-        Released?.Invoke();
+    private static void Run(List<Binding> bindings)
+    {
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            bindings[i].Invoke();
+        }
     }
 }

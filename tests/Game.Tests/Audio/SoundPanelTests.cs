@@ -82,8 +82,8 @@ public class SoundPanelTests
     {
         var world = OpenPanel();
 
-        // The panel was opened with the pointer, so the first step only shows where the focus is.
-        world.Tap(Key.Down, Key.Left, Key.Left, Key.Down, Key.Left);
+        // The panel was opened with the pointer; the first step acts all the same.
+        world.Tap(Key.Left, Key.Left, Key.Down, Key.Left);
         Assert.Equal(-8f, world.Runtime.Audio.Mixer.LevelOf(AudioGroup.Master), 3);
         Assert.Equal(-4f, world.Runtime.Audio.Mixer.LevelOf(AudioGroup.Music), 3);
 

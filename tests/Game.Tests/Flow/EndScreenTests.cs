@@ -146,7 +146,12 @@ public class EndScreenTests
     [Fact]
     public void TheLevelPanelShowsAtTheExitAndNextLoadsTheFollowingLevel()
     {
-        var world = GameWorld.Start().Settle();
+        var world = GameWorld.Start();
+        var opened = new List<string>();
+        world.Host.Runtime.Host.OpenWebAddress = opened.Add;
+        world.Host.Runtime.Host.Values = new Dictionary<string, string> { [GameCompleteOverMenu.StorePageSetting] = "https://example.com/store" };
+        world.Host.Runtime.LoadScene(2);
+        world.Settle();
         var screen = world.Scene.FindByName(EndScreens.LevelCompleteName)!;
         Assert.False(Part(screen, "Panel").IsLiveInScene);
 
@@ -156,18 +161,13 @@ public class EndScreenTests
         Assert.Single(world.Host.Audio.Events, e => e.Kind == AudioEventKind.Play && e.Clip == world.Assets.Clip("LevelComplete"));
 
         // The store button only opens the page: the panel stays, so the player is not left frozen.
-        var opened = new List<string>();
-        world.Host.Runtime.Host.OpenWebAddress = opened.Add;
-        world.Host.Runtime.Host.Values = new Dictionary<string, string> { [GameCompleteOverMenu.StorePageSetting] = "https://example.com/store" };
         Press(world, Part(screen, "Rate"), byKeys: false);
         world.Step();
         Assert.Equal(["https://example.com/store"], opened);
         Assert.True(world.Record.LevelCoplete);
         Assert.True(Part(screen, "Panel").IsLiveInScene);
 
-        // After the pointer the first key only brings the focus ring back; then Enter presses next.
-        world.Host.Tap(Key.Enter);
-        world.Step();
+        // After the pointer the first key acts at once: Enter presses next.
         world.Host.Tap(Key.Enter);
         world.Step();
         Assert.Equal("Level2", world.Scene.Name);
@@ -189,8 +189,9 @@ public class EndScreenTests
         world.Host.Tap(Key.Down);
         world.Host.Tap(Key.Right);
         Assert.Equal("Home", focus.Focused!.Owner.Name);
+        // Without a store page there is no RATE button: Tab goes round to the first.
         world.Host.Tap(Key.Tab);
-        Assert.Equal("Rate", focus.Focused!.Owner.Name);
+        Assert.Equal("Next", focus.Focused!.Owner.Name);
         world.Host.Tap(Key.Escape);
         world.Step();
         Assert.Equal("menuLevel", world.Scene.Name);

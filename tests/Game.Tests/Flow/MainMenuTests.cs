@@ -134,19 +134,33 @@ public class MainMenuTests
     [InlineData("Game3", "https://three.example/")]
     public void TheStoreAndOtherGamesButtonsOpenTheirAddresses(string button, string address)
     {
-        var world = MenuWorld.Start(0);
         var opened = new List<string>();
-        world.Runtime.Host.OpenWebAddress = opened.Add;
-        world.Runtime.Host.Values = new Dictionary<string, string>
+        var world = MenuWorld.Start(0, host: host =>
         {
-            [MainMenu.StorePageSetting] = "https://store.example/jetpack",
-            [MainMenu.OtherGame1Setting] = "https://one.example/",
-            [MainMenu.OtherGame3Setting] = "https://three.example/",
-        };
+            host.OpenWebAddress = opened.Add;
+            host.Values = new Dictionary<string, string>
+            {
+                [MainMenu.StorePageSetting] = "https://store.example/jetpack",
+                [MainMenu.OtherGame1Setting] = "https://one.example/",
+                [MainMenu.OtherGame2Setting] = " ",
+                [MainMenu.OtherGame3Setting] = "https://three.example/",
+            };
+        });
 
+        Assert.False(world.Find("Game2").IsSwitchedOn, "a blank address shows no button");
         world.Click(button);
-        world.Click("Game2");
         Assert.Equal([address], opened);
+    }
+
+    [Fact]
+    public void WithoutAddressesNeitherTheStoreNorTheOtherGamesAreOffered()
+    {
+        var world = MenuWorld.Start(0);
+
+        foreach (var name in (string[])["Rate", "Game1", "Game2", "Game3", "MoreGames", "MoreGamesShadow"])
+        {
+            Assert.False(world.Find(name).IsSwitchedOn, name);
+        }
     }
 
     [Fact]

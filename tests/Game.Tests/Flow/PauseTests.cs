@@ -47,7 +47,7 @@ public class PauseTests
     /// <summary>Every way out of the pause: the buttons that stay in the level, and those that leave it.</summary>
     [Theory]
     [InlineData("Resume", Level2Index)]
-    [InlineData("Settings,Close", Level2Index)]
+    [InlineData("Settings,Close,Resume", Level2Index)]
     [InlineData("Restart", Level2Index)]
     [InlineData("MainMenu", 0)]
     [InlineData("Levels", 1)]
@@ -109,15 +109,32 @@ public class PauseTests
         AssertButtonLooksNormal(world);
     }
 
-    [Fact]
-    public void EscapeInTheSettingsPanelResumes()
+    /// <summary>Escape or the close button leaves the settings for the pause panel; the next Escape resumes.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EscapeGoesBackOneStepFromTheSettingsToThePauseToThePlay(bool byEscape)
     {
         var (world, _) = Paused();
         world.Click("Settings");
+        if (byEscape)
+        {
+            world.Tap(Key.Escape);
+            world.Step();
+        }
+        else
+        {
+            world.Click("Close");
+        }
+
+        Assert.Equal(0f, world.TimeScale);
+        Assert.False(world.Find(SoundPanel.Name).IsSwitchedOn);
+        Assert.True(world.Find(PauseHud.PausePanelName).IsSwitchedOn);
+
         world.Tap(Key.Escape);
         world.Step();
         Assert.Equal(1f, world.TimeScale);
-        Assert.False(world.Find(SoundPanel.Name).IsSwitchedOn);
+        Assert.False(world.Find(PauseHud.PausePanelName).IsSwitchedOn);
     }
 
     [Fact]

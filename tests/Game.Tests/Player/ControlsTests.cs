@@ -15,8 +15,8 @@ public class ControlsTests
     [Theory]
     [InlineData(true, false, 1)]
     [InlineData(false, true, 1)]
-    [InlineData(true, true, 2)]
-    public void AControlRisesOnEachPressAndSinksOnEachRelease(bool byKey, bool byPointer, int presses)
+    [InlineData(true, true, 1)]
+    public void AControlRisesWhileAKeyOrATouchHoldsItAndSinksWhenLetGo(bool byKey, bool byPointer, int presses)
     {
         var world = GameWorld.Start().Settle();
         var top = ControlTop(world);

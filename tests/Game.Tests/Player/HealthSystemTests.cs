@@ -152,7 +152,7 @@ public class HealthSystemTests
             world.Step(5);
             Assert.True(world.Record.GameOver);
             world.Scene.FindComponent<HealthSystem>()!.adsHealth();
-            world.Step(30);
+            world.StepSeconds(ReviveGrace.Seconds + 0.5f);
         }
 
         Assert.Equal(Enumerable.Repeat(ADS.VideoPlacement, 3), world.Advertising.Shown);
@@ -172,8 +172,10 @@ public class HealthSystemTests
 
         world.Scene.FindComponent<HealthSystem>()!.adsHealth();
         world.Step();
-
         Assert.True(world.Record.isAlive);
+
+        // It blinks through the grace after the revive, then keeps its own look.
+        world.StepSeconds(ReviveGrace.Seconds + 0.2f);
         Assert.False(world.PlayerSprite.Flash);
     }
 
@@ -188,6 +190,8 @@ public class HealthSystemTests
         world.StepUntil(() => world.Player.Position.Y < 2.8f, 120);
 
         Assert.False(world.Record.isGround);
+
+        // Nor does the hazard's ground forgive a late jump.
         world.Host.Tap(Key.W);
         world.Step(3);
         Assert.True(world.Body.Velocity.Y < 0f, "no jump from the air");
@@ -209,6 +213,46 @@ public class HealthSystemTests
             Assert.True(world.Record.isAlive);
             Assert.Empty(world.Advertising.Shown);
         }
+    }
+
+    /// <summary>
+    /// Revived beside an enemy, the character blinks and takes nothing for 2 s; after that an enemy's
+    /// touch hurts again.
+    /// </summary>
+    [Fact]
+    public void ARevivedCharacterBlinksAndTakesNoDamageForTwoSeconds()
+    {
+        var world = WithZone();
+        world.Settle();
+        world.Record.heath = 3;
+        WalkIntoZone(world);
+        world.Step(5);
+        Assert.True(world.Record.GameOver);
+        var marker = world.Scene.FindComponent<SpawnPlayer>()!.closest!.Position;
+        GameWorld.AddArea(world.Scene, Tags.Vrag, new Vector2(marker.X, marker.Y + 0.65f), new Vector2(3f, 1.3f));
+        world.Scene.FindComponent<HealthSystem>()!.adsHealth();
+
+        var flashes = 0;
+        var wasFlash = false;
+        for (var frame = 0; frame < (int)(ReviveGrace.Seconds * 60f) - 6; frame++)
+        {
+            world.Step();
+            Assert.Equal(3, world.Record.heath);
+            flashes += world.PlayerSprite.Flash && !wasFlash ? 1 : 0;
+            wasFlash = world.PlayerSprite.Flash;
+        }
+
+        Assert.InRange(flashes, 8, 11);
+        world.StepSeconds(0.3f);
+        Assert.False(world.PlayerSprite.Flash);
+
+        // Out of the enemy and back in: now it hurts.
+        world.Host.Hold(Key.A);
+        world.StepUntil(() => world.Player.Position.X < marker.X - 3f, 240);
+        world.Host.Release(Key.A);
+        world.Host.Hold(Key.D);
+        world.StepUntil(() => world.Record.heath < 3, 240);
+        Assert.Equal(2, world.Record.heath);
     }
 
     private static GameWorld WithZone(Vector2 start = default) => GameWorld.Start(start, (_, scene) =>

@@ -7,7 +7,7 @@ namespace Jetpack.Game.Tests.Player;
 
 public class JetPackTests
 {
-    private const string HoldHint = "HOLD SHIFT TO FLY";
+    private const string HoldHint = "HOLD LEFT SHIFT TO FLY";
 
     [Theory]
     [InlineData(10f, true)]

@@ -160,7 +160,7 @@ public class MovementTests
     }
 
     [Fact]
-    public void TheLastDirectionPressedWinsAndAReleasePassesStand()
+    public void TheLastDirectionPressedWinsAndLettingGoOfTheOtherChangesNothing()
     {
         var world = GameWorld.Start().Settle();
         world.Host.Hold(Key.D);
@@ -173,8 +173,15 @@ public class MovementTests
         Assert.Equal(-1, world.Record.dir);
         Assert.True(world.Player.Position.X < x);
 
-        // Letting go of right says "stand" although left is still held.
+        // Letting go of right leaves left held: the run goes on.
         world.Host.Release(Key.D);
+        world.Step();
+        x = world.Player.Position.X;
+        world.Step(10);
+        Assert.True(world.Player.Position.X < x - 0.5f);
+        Assert.True(world.Record.isMoving);
+
+        world.Host.Release(Key.A);
         world.Step();
         x = world.Player.Position.X;
         world.Step(10);

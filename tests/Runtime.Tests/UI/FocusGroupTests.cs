@@ -75,7 +75,7 @@ public class FocusGroupTests
     }
 
     [Fact]
-    public void TheRingShowsOnTheFocusedButtonHidesOnAPointerPressAndTheNextStepOnlyShowsIt()
+    public void TheRingShowsOnTheFocusedButtonHidesOnAPointerPressAndTheNextStepShowsItAndActs()
     {
         var (host, calls, buttons, group) = Grid();
         Assert.Equal(4, RingBars(host));
@@ -87,7 +87,11 @@ public class FocusGroupTests
 
         Tap(host, Key.Right);
         Assert.Equal(4, RingBars(host));
-        Assert.Same(buttons["TL"], group.Focused);
+        Assert.Same(buttons["TR"], group.Focused);
+
+        UiScenes.Click(host, new Vector2(200f, 300f));
+        Tap(host, Key.Enter);
+        Assert.Equal(["Say BR", "Say BL", "Say TR"], calls.Log);
     }
 
     [Fact]

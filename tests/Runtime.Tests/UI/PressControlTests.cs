@@ -92,7 +92,7 @@ public class PressControlTests
         UiScenes.PointerDown(host, Centre);
         host.Hold(Key.D);
         host.Step();
-        Assert.Equal(["LoadTo 1", "pressed", "LoadTo 1", "pressed"], calls.Log);
+        Assert.Equal(["LoadTo 1", "pressed"], calls.Log);
 
         control.Owner.Switch(false);
         UiScenes.PointerUp(host, Centre);
@@ -102,7 +102,27 @@ public class PressControlTests
         host.Step();
 
         Assert.False(control.IsPressed);
-        Assert.Equal(4, calls.Log.Count);
+        Assert.Equal(2, calls.Log.Count);
+    }
+
+    /// <summary>A touch holds the control's action as a key would: one press, however many hold it, and it ends when the last lets go.</summary>
+    [Fact]
+    public void ATouchHoldsTheActionAndMakesOnePressWithTheKey()
+    {
+        var (host, control, calls) = RightControl();
+        UiScenes.PointerDown(host, Centre);
+        Assert.True(host.Runtime.Input.IsActionHeld(WalkRight));
+
+        host.Hold(Key.D);
+        host.Step();
+        UiScenes.PointerUp(host, Vector2.Zero);
+        Assert.True(host.Runtime.Input.IsActionHeld(WalkRight));
+        Assert.True(control.IsPressed);
+
+        host.Release(Key.D);
+        host.Step();
+        Assert.False(host.Runtime.Input.IsActionHeld(WalkRight));
+        Assert.Equal(["LoadTo 1", "pressed", "LoadTo 0", "released"], calls.Log);
     }
 
     [Fact]
