@@ -56,6 +56,18 @@ public sealed class HostileFileTests : IDisposable
         Assert.DoesNotContain('\u001b', File.ReadAllText(data.File("jetpack.log")));
     }
 
+    [Theory]
+    [InlineData("--\u001b[31mred")]
+    [InlineData("--scene", "\u001b[2J")]
+    public void AnArgumentWithControlCharactersIsEchoedEscaped(params string[] arguments)
+    {
+        var run = ProgramRun.Start([.. arguments, "--headless", "--data-dir", data.Path]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("\\x1b[", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\u001b', run.Error);
+    }
+
     [Fact]
     public void AStrangersValueInDesktopSettingsKeepsThePlayersKeys()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Jetpack.Desktop.Platform;
 using Jetpack.Runtime;
 
@@ -16,7 +17,7 @@ namespace Jetpack.Tools.Reliability;
 /// settings.json must hold what it held before. Where no file system can be mounted (not root),
 /// the disk is never filled, and the summary says so.
 /// </summary>
-internal sealed class KillTest(int seed)
+internal sealed partial class KillTest(int seed)
 {
     /// <summary>The data folder's own file system: room for the files and their temporary copies.</summary>
     private const string FileSystemSize = "1m";
@@ -226,7 +227,7 @@ internal sealed class KillTest(int seed)
         var progress = 0;
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(settingsFile)) ?? [];
+            var stored = JsonSerializer.Deserialize(File.ReadAllBytes(settingsFile), SettingsJson.Default.DictionaryStringInt32) ?? [];
             progress = stored.GetValueOrDefault(ProgressWriter.ProgressKey);
             var check = stored.GetValueOrDefault(ProgressWriter.CheckKey);
             if (progress < acknowledged || progress > acknowledged + 1 || (check != progress && check != progress - 1))
@@ -274,4 +275,7 @@ internal sealed class KillTest(int seed)
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [JsonSerializable(typeof(Dictionary<string, int>))]
+    private sealed partial class SettingsJson : JsonSerializerContext;
 }

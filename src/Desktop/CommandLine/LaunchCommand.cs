@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Jetpack.Runtime.Text;
 
 namespace Jetpack.Desktop.CommandLine;
 
@@ -37,7 +38,7 @@ internal static class LaunchCommand
         {
             foreach (var parseError in result.Errors)
             {
-                error.WriteLine(parseError.Message);
+                error.WriteLine(PrintableText.Line(parseError.Message));
             }
 
             WriteUsage(error);
@@ -74,7 +75,7 @@ internal static class LaunchCommand
         var problem = FindConflict(options);
         if (problem is not null)
         {
-            error.WriteLine(problem);
+            error.WriteLine(PrintableText.Line(problem));
             WriteUsage(error);
             exitCode = ExitCodes.BadArguments;
             return null;

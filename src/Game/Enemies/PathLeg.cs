@@ -38,6 +38,6 @@ internal struct PathLeg
             walker.LocalRotation = new Vector3(0f, turnAtLeft, 0f);
         }
 
-        walker.Position = Vector3.Lerp(left.Position, right.Position, current);
+        walker.Position = Blend.Linear(left.Position, right.Position, current);
     }
 }

@@ -87,7 +87,7 @@ public sealed class swipeMenu : Component
             {
                 if (IsNear(i, step))
                 {
-                    bar.Value = float.Lerp(bar.Value, pos[i], Glide);
+                    bar.Value = Blend.Linear(bar.Value, pos[i], Glide);
                 }
             }
         }
@@ -103,7 +103,7 @@ public sealed class swipeMenu : Component
             {
                 var target = other == index ? CurrentPageScale : OtherPageScale;
                 var scale = pages[other].LocalScale;
-                var grown = Vector2.Lerp(new Vector2(scale.X, scale.Y), new Vector2(target), Glide);
+                var grown = Blend.Linear(new Vector2(scale.X, scale.Y), new Vector2(target), Glide);
                 pages[other].LocalScale = new Vector3(grown, 0f);
             }
         }

@@ -66,7 +66,7 @@ public sealed class Door : Component
         current += dir * speed * Time.FrameTime;
         if (door is not null && top is not null && bottom is not null)
         {
-            door.Position = Vector3.Lerp(top.Position, bottom.Position, Math.Clamp(current, 0f, 1f));
+            door.Position = Blend.Linear(top.Position, bottom.Position, Math.Clamp(current, 0f, 1f));
         }
     }
 

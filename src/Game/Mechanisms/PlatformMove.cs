@@ -44,7 +44,7 @@ public sealed class PlatformMove : Component
 
         if (top is not null && bottom is not null)
         {
-            Owner.Position = Vector3.Lerp(top.Position, bottom.Position, current);
+            Owner.Position = Blend.Linear(top.Position, bottom.Position, current);
         }
     }
 }

@@ -67,7 +67,7 @@ public sealed class WayPointPlatform : Component
             StepBackAndForth(count);
         }
 
-        Owner.Position = Vector3.Lerp(waypoints[numberofwaypoint].Position, waypoints[endwaypoint].Position, Math.Clamp(current, 0f, 1f));
+        Owner.Position = Blend.Linear(waypoints[numberofwaypoint].Position, waypoints[endwaypoint].Position, Math.Clamp(current, 0f, 1f));
     }
 
     private void StepAround(int count)

@@ -49,6 +49,6 @@ internal sealed class KeyTrack
 
         var before = after - 1;
         var t = (time - times[before]) / (times[after] - times[before]);
-        return Vector4.Lerp(values[before], values[after], t);
+        return Blend.Linear(values[before], values[after], t);
     }
 }

@@ -53,7 +53,7 @@ public sealed class RectLayout : Component
         var ownScale = new Vector2(obj.LocalScale.X, obj.LocalScale.Y);
         var offset = (shift + new Vector2(obj.LocalPosition.X, obj.LocalPosition.Y)) * parent.Scale;
         var placedSize = (areaBottomRight - areaTopLeft + (size * parent.Scale)) * ownScale;
-        var pivotPoint = Vector2.Lerp(areaTopLeft, areaBottomRight, pivot) + offset;
+        var pivotPoint = Blend.Linear(areaTopLeft, areaBottomRight, pivot) + offset;
         return new UiFrame(new CanvasRect(pivotPoint - (pivot * placedSize), placedSize), pivot, parent.Scale * ownScale);
     }
 }

@@ -50,6 +50,7 @@ public sealed class BrokenMapTests
         { "unknown template", "'type':'Mover'", "'type':'Dragon'", "layer 'Things', object 7 'Boss'", "unknown template 'Dragon' (the object's class); known templates: Door, Mover" },
         { "unknown component", "'Mover.speed'", "'Rocket.speed'", "layer 'Things', object 7 'Boss'", "'Boss' has no Rocket component (it has Mover)" },
         { "unknown field", "'Mover.speed'", "'Mover.speeed'", "layer 'Things', object 7 'Boss'", "Mover has no public field or settable property \"speeed\"" },
+        { "field the map may not set", "'Mover.speed'", "'Mover.Owner'", "layer 'Things', object 7 'Boss'", "Mover has no public field or settable property \"Owner\"" },
         { "unknown child", "'Mover.speed'", "'Lamp/Glow.radius'", "layer 'Things', object 7 'Boss'", "no child named 'Lamp'" },
         { "not Component.field", "'Mover.speed'", "'speed'", "layer 'Things', object 7 'Boss'", "should be named Component.field or Child/Component.field" },
         { "wrong value type", "{'name':'Mover.speed','type':'float','value':2}", "{'name':'Mover.speed','type':'string','value':'fast'}", "object 7 'Boss', property \"Mover.speed\"", "a string property cannot set a field of type float (use a float or int property)" },

@@ -1,4 +1,5 @@
 using Jetpack.Game.Content;
+using Jetpack.Game.Levels;
 using Jetpack.Game.Scenes;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
@@ -30,6 +31,41 @@ public class MapReloadTests
 
         Assert.Equal(3, Crystals(host));
         Assert.Equal(start, Player(host).Position);
+    }
+
+    /// <summary>A mistake saved while playing shows on screen; F5 after mending it plays the map again.</summary>
+    [Fact]
+    public void F5OnAMapWithAMistakeShowsTheMistakeUntilItIsMended()
+    {
+        using var map = new TemporaryMap(Map(crystalsAt: [96]));
+        var host = Start(map.Path);
+
+        map.Write(Map(crystalsAt: [96]).Replace("\"Cristall\"", "\"Crystal\"", StringComparison.Ordinal));
+        host.Tap(Key.F5);
+        host.Step(2);
+
+        Assert.Null(host.Scene.FindByTag(Tags.Player));
+        var shown = host.Runtime.DrawList.Items.Where(i => i.Kind == Runtime.Drawing.DrawKind.Text).Select(i => i.Text).ToList();
+        Assert.Contains("The map has a mistake:", shown);
+        Assert.Contains(shown, t => t!.Contains("unknown template 'Crystal'", StringComparison.Ordinal));
+        Assert.Contains(host.LogLines, l => l.Contains("the map was not loaded", StringComparison.Ordinal));
+
+        map.Write(Map(crystalsAt: [96, 128]));
+        host.Tap(Key.F5);
+        host.Step(2);
+
+        Assert.NotNull(host.Scene.FindByTag(Tags.Player));
+        Assert.Equal(2, Crystals(host));
+    }
+
+    [Fact]
+    public void AMistakeAtTheFirstLoadStopsTheGameAsAnyBrokenLevelDoes()
+    {
+        using var map = new TemporaryMap(Map(crystalsAt: [96]).Replace("\"Cristall\"", "\"Crystal\"", StringComparison.Ordinal));
+
+        var error = Assert.Throws<LevelFormatException>(() => Start(map.Path));
+
+        Assert.Contains("unknown template 'Crystal'", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

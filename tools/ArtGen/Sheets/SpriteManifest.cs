@@ -5,16 +5,17 @@ using System.Text.Json.Serialization;
 namespace Jetpack.Tools.ArtGen.Sheets;
 
 /// <summary>content/art/sprites.json: every sheet and the tileset, as the game loads them.</summary>
-public sealed record SpriteManifest(IReadOnlyList<SheetInfo> Sheets, TilesInfo Tiles)
+public sealed partial record SpriteManifest(IReadOnlyList<SheetInfo> Sheets, TilesInfo Tiles)
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
+    public byte[] ToJsonBytes() => Encoding.UTF8.GetBytes(JsonSerializer.Serialize(this, ManifestJson.Default.SpriteManifest) + "\n");
+
+    // The line ending is not the machine's: the file must be the same everywhere.
+    [JsonSourceGenerationOptions(
         WriteIndented = true,
         IndentSize = 2,
-        NewLine = "\n", // not the machine's line ending: the file must be the same everywhere
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
-
-    public byte[] ToJsonBytes() => Encoding.UTF8.GetBytes(JsonSerializer.Serialize(this, Options) + "\n");
+        NewLine = "\n",
+        PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+    [JsonSerializable(typeof(SpriteManifest))]
+    private sealed partial class ManifestJson : JsonSerializerContext;
 }

@@ -9,7 +9,7 @@ namespace Jetpack.Tools.ArtGen.Tiles;
 /// later). Properties are in Tiled's own alphabetical order, so a save from Tiled changes little.
 /// Each tile's "type" names it for the level designers.
 /// </summary>
-public sealed record TiledTileset(
+public sealed partial record TiledTileset(
     [property: JsonPropertyName("columns")] int Columns,
     [property: JsonPropertyName("image")] string Image,
     [property: JsonPropertyName("imageheight")] int ImageHeight,
@@ -25,13 +25,6 @@ public sealed record TiledTileset(
     [property: JsonPropertyName("type")] string Type,
     [property: JsonPropertyName("version")] string Version)
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        WriteIndented = true,
-        IndentSize = 2,
-        NewLine = "\n",
-    };
-
     public static TiledTileset For(Tileset tileset, string imagePath) => new(
         tileset.Columns,
         imagePath,
@@ -48,5 +41,9 @@ public sealed record TiledTileset(
         Type: "tileset",
         Version: "1.10");
 
-    public byte[] ToJsonBytes() => Encoding.UTF8.GetBytes(JsonSerializer.Serialize(this, Options) + "\n");
+    public byte[] ToJsonBytes() => Encoding.UTF8.GetBytes(JsonSerializer.Serialize(this, TilesetJson.Default.TiledTileset) + "\n");
+
+    [JsonSourceGenerationOptions(WriteIndented = true, IndentSize = 2, NewLine = "\n")]
+    [JsonSerializable(typeof(TiledTileset))]
+    private sealed partial class TilesetJson : JsonSerializerContext;
 }
