@@ -38,12 +38,12 @@ public static class ControlNames
         [Key.PadRT] = "RT",
         [Key.PadStart] = "START",
         [Key.PadBack] = "BACK",
-        [Key.PadUp] = "D-PAD UP",
-        [Key.PadDown] = "D-PAD DOWN",
-        [Key.PadLeft] = "D-PAD LEFT",
-        [Key.PadRight] = "D-PAD RIGHT",
-        [Key.PadStickLeft] = "STICK LEFT",
-        [Key.PadStickRight] = "STICK RIGHT",
+        [Key.PadUp] = "D-UP",
+        [Key.PadDown] = "D-DOWN",
+        [Key.PadLeft] = "D-LEFT",
+        [Key.PadRight] = "D-RIGHT",
+        [Key.PadStickLeft] = "STICK-L",
+        [Key.PadStickRight] = "STICK-R",
     };
 
     private static readonly Dictionary<Key, string> Names = Enum.GetValues<Key>().ToDictionary(static k => k, NameOfKey);

@@ -1,9 +1,12 @@
 using System.Text.Json.Nodes;
 using Jetpack.Desktop.Platform;
+using Jetpack.Game;
 using Jetpack.Game.Flow;
+using Jetpack.Game.Hud;
 using Jetpack.Game.Records;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
+using Jetpack.Runtime.Input;
 using Jetpack.Runtime.Storage;
 
 namespace Jetpack.Desktop.Tests;
@@ -24,6 +27,37 @@ public sealed class KeptOptionsTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     private static GameRuntime Runtime() => new(new SceneList(), StoredSettings.InMemory());
+
+    /// <summary>Fly moved to G and Jump's pad button to Y on the Controls page, and the on-screen controls on: the next run has them.</summary>
+    [Fact]
+    public void Bindings_chosen_on_the_controls_page_and_the_on_screen_controls_come_back_in_the_next_run()
+    {
+        DesktopSettings.LoadOrCreate(SettingsFile, log);
+        var first = Runtime();
+        var keys = ActionTable.DefaultKeyNames();
+        keys["Fly"] = ["G"];
+        var pad = ActionTable.DefaultPadNames();
+        pad["Jump"] = ["PadY"];
+        first.Input.Bindings = ActionTable.Bindings(keys, log, pad);
+        ControlsChoice.Of(first).Changed = true;
+        TouchControlsChoice.Of(first).Mode = TouchControlsMode.On;
+        KeptOptions.Save(SettingsFile, first, log);
+
+        var settings = DesktopSettings.LoadOrCreate(SettingsFile, log);
+        Assert.Equal(["G"], settings.Keys["Fly"]);
+        Assert.Equal(["PadY"], settings.Pad["Jump"]);
+        Assert.Equal(["W", "Up", "Space"], settings.Keys["Jump"]);
+        var bindings = ActionTable.Bindings(settings.Keys, log, settings.Pad);
+        Assert.Equal([(int)GameAction.Fly], bindings.ActionsPressedBy(Key.G));
+        Assert.Empty(bindings.ActionsPressedBy(Key.LeftShift));
+        var next = Runtime();
+        KeptOptions.Apply(SettingsFile, next, log);
+        Assert.Equal(TouchControlsMode.On, TouchControlsChoice.Of(next).Mode);
+
+        // A run that changed nothing on the page leaves the bindings in the file alone.
+        KeptOptions.Save(SettingsFile, Runtime(), log);
+        Assert.Equal(["G"], DesktopSettings.LoadOrCreate(SettingsFile, log).Keys["Fly"]);
+    }
 
     [Fact]
     public void The_levels_and_the_screen_shake_switch_come_back_in_the_next_run_and_the_rest_of_the_file_stays()

@@ -1,5 +1,6 @@
 using Jetpack.Desktop.Platform;
 using Jetpack.Game;
+using Jetpack.Game.Flow;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Hosting;
 using Jetpack.Runtime.Input;
@@ -27,6 +28,7 @@ public sealed class RebindingTests : IDisposable
         var host = new HeadlessHost(GameSetup.CreateScenes());
         GameSetup.Install(host.Runtime);
         host.Runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log);
+        TouchControlsChoice.Of(host.Runtime).Mode = TouchControlsMode.On;
         host.Start(2);
         host.Step(60);
         var player = host.Scene.FindByTag(Tags.Player)!;
@@ -35,7 +37,7 @@ public sealed class RebindingTests : IDisposable
         host.Hold(key);
         host.Step(10);
 
-        var jumpControl = host.Scene.FindByName("HUD")!.FindChild("Jump")!.Get<PressControl>()!;
+        var jumpControl = host.Scene.FindByName("Jump")!.Get<PressControl>()!;
         Assert.Equal(jumps, jumpControl.IsPressed);
         Assert.Equal(jumps, player.Position.Y > standing + 0.3f);
     }

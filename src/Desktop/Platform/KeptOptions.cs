@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Jetpack.Game;
 using Jetpack.Game.Flow;
+using Jetpack.Game.Hud;
 using Jetpack.Game.Records;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
@@ -23,6 +25,9 @@ internal static class KeptOptions
     private const string ScreenShakeProperty = "screenShake";
     private const string TimerProperty = "timer";
     private const string GhostProperty = "ghost";
+    private const string TouchControlsProperty = "onScreenControls";
+    private const string KeysProperty = "keys";
+    private const string PadProperty = "pad";
 
     private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly JsonWriterOptions WriteOptions = new() { Indented = true };
@@ -49,6 +54,24 @@ internal static class KeptOptions
         var options = PlayOptions.Of(runtime);
         ApplySwitch(file, TimerProperty, options.Timer, on => options.Timer = on, log);
         ApplySwitch(file, GhostProperty, options.Ghost, on => options.Ghost = on, log);
+        ApplyTouchControls(file, TouchControlsChoice.Of(runtime), log);
+    }
+
+    private static void ApplyTouchControls(JsonObject file, TouchControlsChoice choice, RuntimeLog log)
+    {
+        if (file[TouchControlsProperty] is not { } value)
+        {
+            return;
+        }
+
+        if (value is JsonValue text && text.TryGetValue<string>(out var name) && TouchControlsChoice.TryParse(name, out var mode))
+        {
+            choice.Mode = mode;
+        }
+        else
+        {
+            log.Warn($"Desktop settings: \"{TouchControlsProperty}\" is \"auto\", \"on\" or \"off\"; it stays \"{TouchControlsChoice.NameOf(choice.Mode)}\".");
+        }
     }
 
     /// <summary>Writes the mixer's levels and the screen-shake switch into the file, keeping its other entries.</summary>
@@ -79,6 +102,14 @@ internal static class KeptOptions
         var options = PlayOptions.Of(runtime);
         file[TimerProperty] = options.Timer;
         file[GhostProperty] = options.Ghost;
+        file[TouchControlsProperty] = TouchControlsChoice.NameOf(TouchControlsChoice.Of(runtime).Mode);
+        if (ControlsChoice.Of(runtime).Changed)
+        {
+            // Only bindings chosen on the Controls page are written: a scripted run plays with the defaults and leaves the player's alone.
+            file[KeysProperty] = Lists(ActionTable.NamesIn(runtime.Input.Bindings, pad: false));
+            file[PadProperty] = Lists(ActionTable.NamesIn(runtime.Input.Bindings, pad: true));
+        }
+
         try
         {
             FileReplacer.Replace(path, stream =>
@@ -91,6 +122,17 @@ internal static class KeptOptions
         {
             log.Warn($"The sound levels and the screen-shake switch could not be kept in {path} ({e.Message}).");
         }
+    }
+
+    private static JsonObject Lists(Dictionary<string, string[]> names)
+    {
+        var lists = new JsonObject();
+        foreach (var (action, keys) in names)
+        {
+            lists[action] = new JsonArray([.. keys.Select(static key => (JsonNode)JsonValue.Create(key))]);
+        }
+
+        return lists;
     }
 
     private static void ApplySwitch(JsonObject file, string property, bool current, Action<bool> set, RuntimeLog log)

@@ -47,6 +47,7 @@ public static class LevelHud
         Control(assets, touch, "Right", "right", new Vector2(0f, 1f), new Vector2(210f, -90f), GameAction.Right);
         Control(assets, touch, "Jump", "jump", new Vector2(1f, 1f), new Vector2(-90f, -90f), GameAction.Jump);
         Control(assets, touch, "Fly", "fly", new Vector2(1f, 1f), new Vector2(-210f, -90f), GameAction.Fly);
+        root.Add(new TouchControlsShown { controls = touch });
         JetPackButton(assets, root, player);
 
         var plate = Widget(root, "CounterPlate", Vector2.Zero, new Vector2(12f, 12f), new Vector2(150f, 112f));

@@ -32,6 +32,12 @@ public sealed class PauseKeys : Component
             return;
         }
 
+        // The Controls page takes its own keys: Escape there goes back to the settings, or keeps a binding.
+        if (homemenu.settingsmenu?.Get<PageFlip>()?.IsOpen == true)
+        {
+            return;
+        }
+
         var pauseKey = Input.WasPressed(GameAction.Pause);
         if (!homemenu.IsPaused && pauseKey && !EndScreenShows())
         {

@@ -27,6 +27,7 @@ internal static class SoundPanel
     /// </summary>
     public static SceneObject Build(GameAssets assets, GameRuntime runtime, SceneObject parent, Func<Binding> close, bool closeOnBack)
     {
+        UiButton controlsButton;
         var panel = MenuWidgets.Panel(assets, parent, Name, PanelSize, "SOUND", out var screen);
         var mixer = runtime.Audio.Mixer;
         var settings = panel.Add(new SoundSettings
@@ -36,36 +37,43 @@ internal static class SoundPanel
             musiclvl = AudioMixer.DefaultMusicParameter,
             sfxLvl = AudioMixer.DefaultEffectsParameter,
         });
-        (settings._allaudioslider, settings._textallaudios) = LevelRow(panel, "Master", "MASTER", 130f, mixer, settings.allsounds);
-        (settings._musicLvl, settings._textmusicLvl) = LevelRow(panel, "Music", "MUSIC", 210f, mixer, settings.musiclvl);
-        (settings._sfxLvl, settings._textsfxLvl) = LevelRow(panel, "Effects", "EFFECTS", 290f, mixer, settings.sfxLvl);
+        (settings._allaudioslider, settings._textallaudios) = LevelRow(panel, "Master", "MASTER", 120f, mixer, settings.allsounds);
+        (settings._musicLvl, settings._textmusicLvl) = LevelRow(panel, "Music", "MUSIC", 188f, mixer, settings.musiclvl);
+        (settings._sfxLvl, settings._textsfxLvl) = LevelRow(panel, "Effects", "EFFECTS", 256f, mixer, settings.sfxLvl);
 
         var hasWindow = runtime.Host.ToggleFullscreen is not null;
-        var shakeAt = new Vector2(hasWindow ? -155f : 0f, 380f);
+        var shakeAt = new Vector2(hasWindow ? -155f : 0f, 336f);
         var shake = MenuWidgets.Button(assets, panel, "ScreenShake", new Vector2(0.5f, 0f), shakeAt, SwitchSize, "", null, 24f);
         var shakeSwitch = shake.Owner.Add(new ScreenShakeSwitch { label = shake.Label });
         shake.ClickBindings.Add(new Binding(shakeSwitch, nameof(ScreenShakeSwitch.Toggle)));
         if (hasWindow)
         {
-            var fullscreen = MenuWidgets.Button(assets, panel, "Fullscreen", new Vector2(0.5f, 0f), new Vector2(155f, 380f), SwitchSize, "", null, 24f);
+            var fullscreen = MenuWidgets.Button(assets, panel, "Fullscreen", new Vector2(0.5f, 0f), new Vector2(155f, 336f), SwitchSize, "", null, 24f);
             var fullscreenSwitch = fullscreen.Owner.Add(new FullscreenSwitch { label = fullscreen.Label });
             fullscreen.ClickBindings.Add(new Binding(fullscreenSwitch, nameof(FullscreenSwitch.Toggle)));
         }
 
-        var timer = MenuWidgets.Button(assets, panel, "TimerOption", new Vector2(0.5f, 0f), new Vector2(-155f, 456f), SwitchSize, "", null, 24f);
+        var timer = MenuWidgets.Button(assets, panel, "TimerOption", new Vector2(0.5f, 0f), new Vector2(-155f, 406f), SwitchSize, "", null, 24f);
         var timerSwitch = timer.Owner.Add(new TimerSwitch { label = timer.Label });
         timer.ClickBindings.Add(new Binding(timerSwitch, nameof(TimerSwitch.Toggle)));
-        var ghost = MenuWidgets.Button(assets, panel, "GhostOption", new Vector2(0.5f, 0f), new Vector2(155f, 456f), SwitchSize, "", null, 24f);
+        var ghost = MenuWidgets.Button(assets, panel, "GhostOption", new Vector2(0.5f, 0f), new Vector2(155f, 406f), SwitchSize, "", null, 24f);
         var ghostSwitch = ghost.Owner.Add(new GhostSwitch { label = ghost.Label });
         ghost.ClickBindings.Add(new Binding(ghostSwitch, nameof(GhostSwitch.Toggle)));
 
-        settings._buttonclose = MenuWidgets.Button(assets, panel, "Close", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(240f, 72f), "CLOSE", close());
+        var touch = MenuWidgets.Button(assets, panel, "TouchControls", new Vector2(0.5f, 0f), new Vector2(-155f, 476f), SwitchSize, "", null, 18f);
+        var touchSwitch = touch.Owner.Add(new TouchControlsSwitch { label = touch.Label });
+        touch.ClickBindings.Add(new Binding(touchSwitch, nameof(TouchControlsSwitch.Cycle)));
+        controlsButton = MenuWidgets.Button(assets, panel, "Controls", new Vector2(0.5f, 0f), new Vector2(155f, 476f), SwitchSize, "CONTROLS", null, 24f);
+
+        settings._buttonclose = MenuWidgets.Button(assets, panel, "Close", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(240f, 64f), "CLOSE", close());
         var focus = panel.Add(new FocusGroup { StartFocus = settings._allaudioslider });
         if (closeOnBack)
         {
             focus.BackBindings.Add(close());
         }
 
+        var controls = ControlsPanel.Build(assets, screen, panel);
+        controlsButton.ClickBindings.Add(new Binding(controls, nameof(PageFlip.Open)));
         screen.Switch(false);
         return screen;
     }

@@ -41,6 +41,9 @@ public sealed class FocusGroup : Component, IInputPhase
     /// <summary>The control that has the focus when the group comes on; null for the first one.</summary>
     public UiControl? StartFocus { get; set; }
 
+    /// <summary>False while the panel listens for a key of its own (a Controls page waiting for the new key): no step is taken.</summary>
+    public bool TakesSteps { get; set; } = true;
+
     /// <summary>How far one left or right step moves a focused slider, as a fraction of its range.</summary>
     public float SliderStep { get; set; } = 0.05f;
 
@@ -116,7 +119,7 @@ public sealed class FocusGroup : Component, IInputPhase
         }
 
         var step = shared.Reader(input);
-        if (step == FocusStep.None || shared.StepTakenInFrame == Time.FrameCount)
+        if (!TakesSteps || step == FocusStep.None || shared.StepTakenInFrame == Time.FrameCount)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jetpack.Game.Flow;
 using Jetpack.Runtime.Input;
 using Jetpack.Runtime.UI;
 
@@ -18,7 +19,9 @@ public class ControlsTests
     [InlineData(true, true, 1)]
     public void AControlRisesWhileAKeyOrATouchHoldsItAndSinksWhenLetGo(bool byKey, bool byPointer, int presses)
     {
-        var world = GameWorld.Start().Settle();
+        var world = GameWorld.Start();
+        TouchControlsChoice.Of(world.Host.Runtime).Mode = TouchControlsMode.On;
+        world.Settle();
         var top = ControlTop(world);
 
         if (byKey)
@@ -43,9 +46,27 @@ public class ControlsTests
         Assert.False(world.Record.isMoving);
     }
 
+    /// <summary>The on-screen controls are for touch: by default they come up only once a touch screen is used; on and off are kept to.</summary>
+    [Theory]
+    [InlineData(TouchControlsMode.Auto, false, false)]
+    [InlineData(TouchControlsMode.Auto, true, true)]
+    [InlineData(TouchControlsMode.On, false, true)]
+    [InlineData(TouchControlsMode.Off, true, false)]
+    public void TheOnScreenControlsShowAsTheSettingSays(TouchControlsMode mode, bool touched, bool shown)
+    {
+        var world = GameWorld.Start();
+        TouchControlsChoice.Of(world.Host.Runtime).Mode = mode;
+        world.Host.Runtime.Input.TouchScreenUsed = touched;
+        world.Step(2);
+
+        Assert.Equal(shown, world.Scene.FindByName(Hud.LevelHud.TouchControlsName)!.IsSwitchedOn);
+        Assert.True(world.Hud.FindChild("Pause")!.IsLiveInScene, "the pause button stays");
+        Assert.True(world.Hud.FindChild("JetPack")!.IsLiveInScene, "the jet-pack switch stays");
+    }
+
     private static float ControlTop(GameWorld world)
     {
-        var control = world.Hud.FindChild("Right")!;
+        var control = world.Scene.FindByName("Right")!;
         return world.Hud.Get<Canvas>()!.RectOf(control).Top;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
 using Jetpack.Runtime.Input;
 
@@ -50,6 +51,8 @@ public class JumpAndFlyTests
     public void TheRequestFollowsWhatIsHeldThroughATouchOnTheControlsToo()
     {
         var world = JetOn();
+        TouchControlsChoice.Of(world.Host.Runtime).Mode = TouchControlsMode.On;
+        world.Step();
         world.Host.Hold(Key.W);
         world.Step(5);
         world.Host.Input.PointerAt(world.Host.Frame, FlyControl, pressed: true);
