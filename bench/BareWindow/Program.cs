@@ -9,6 +9,8 @@ namespace Jetpack.BareWindow;
 /// the game opens (1280 x 720, resizable, high-DPI aware) and clearing it each frame. With no
 /// argument it shows one frame, says so on its output and exits, for the start time; with `--frames N` it prints the same
 /// bench line as the game's --bench, for the cost of an empty frame. `--no-vsync` as in the game.
+/// `--offscreen` clears a 640 x 360 picture each frame instead and draws it scaled over the whole
+/// window: the cost of one off-screen pass.
 /// </summary>
 internal static class Program
 {
@@ -31,13 +33,27 @@ internal static class Program
             return 3;
         }
 
+        var offscreen = args.Contains("--offscreen");
+        var picture = offscreen ? Raylib.LoadRenderTexture(640, 360) : default;
         var times = new List<double>(frames);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         for (var frame = 0; frame < frames; frame++)
         {
+            if (offscreen)
+            {
+                Raylib.BeginTextureMode(picture);
+                Raylib.ClearBackground(Color.Black);
+                Raylib.EndTextureMode();
+            }
+
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
+            if (offscreen)
+            {
+                Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, 640, -360), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Color.White);
+            }
+
             Raylib.EndDrawing();
             var now = clock.Elapsed;
             times.Add((now - last).TotalMilliseconds);
@@ -47,6 +63,11 @@ internal static class Program
                 // The game's --bench says the same when its first frame is shown: the start is timed from outside.
                 Console.WriteLine("bench: first frame shown");
             }
+        }
+
+        if (offscreen)
+        {
+            Raylib.UnloadRenderTexture(picture);
         }
 
         Raylib.CloseWindow();

@@ -40,6 +40,10 @@ internal static class ContentList
         return replays;
     }
 
+    /// <summary>The replays through the menus (replays/menu-*.txt), which start on the title screen.</summary>
+    public static IReadOnlyList<(string Scene, string File)> MenuReplays(ContentFolder content) =>
+        [.. Directory.GetFiles(content.PathOf("replays"), "menu-*.txt").Order(StringComparer.Ordinal).Select(static file => (SceneNames.MainMenu, file))];
+
     /// <summary>The replay of the whole game (replays/campaign.txt), which starts on the title screen; null when there is none.</summary>
     public static (string Scene, string File)? Campaign(ContentFolder content)
     {

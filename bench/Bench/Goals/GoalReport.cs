@@ -23,10 +23,12 @@ internal static class GoalReport
         }
 
         Take("headless replays", ReplayGoal.Measure(bench));
+        Take("headless replays with the draw list", DrawListReplayGoal.Measure(bench));
         Take("start times", StartGoal.Measure(bench, window));
         Take("level loads", LevelLoadGoal.Measure(bench, window));
         Take("ten minutes of play", QuietPlayGoal.Measure(bench));
-        Take("physics steps", PhysicsShareGoal.Measure());
+        Take("physics steps", PhysicsShareGoal.MeasureLevels(bench).Concat(PhysicsShareGoal.Measure()));
+        Take("crowds", CrowdGoal.Measure(bench, window));
         if (window)
         {
             Take("window frames", WindowFrameGoal.Measure(bench));
@@ -60,6 +62,15 @@ internal static class GoalReport
                 return true;
             case QuietPlayGoal.ChildMode:
                 QuietPlayGoal.RunChild(content, Console.Out);
+                return true;
+            case DrawListReplayGoal.ChildMode:
+                DrawListReplayGoal.RunChild(args[1], args[2], content, Console.Out);
+                return true;
+            case PhysicsShareGoal.ChildMode:
+                PhysicsShareGoal.RunChild(args[1], args[2], content, Console.Out);
+                return true;
+            case CrowdGoal.ChildMode:
+                CrowdGoal.RunChild(args[1], content, Console.Out);
                 return true;
             default:
                 return false;

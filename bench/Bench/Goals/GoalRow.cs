@@ -9,7 +9,10 @@ namespace Jetpack.Bench.Goals;
 /// </summary>
 internal sealed record GoalRow(string Figure, string Goal, string Measured, double Ratio)
 {
-    public bool Met => Ratio <= 1.0;
+    public bool Met => double.IsNaN(Ratio) || Ratio <= 1.0;
+
+    /// <summary>A figure shown beside the goals for comparison, with no goal of its own.</summary>
+    public static GoalRow Shown(string figure, string measured) => new(figure, "-", measured, double.NaN);
 
     /// <summary>A figure that should stay at or under <paramref name="bound"/>.</summary>
     public static GoalRow AtMost(string figure, double bound, double measured, string unit, string format = "F2") =>

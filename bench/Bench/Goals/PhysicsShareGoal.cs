@@ -3,17 +3,47 @@ using System.Diagnostics;
 namespace Jetpack.Bench.Goals;
 
 /// <summary>
-/// Our share of a physics step, in the scene of <see cref="PhysicsStepBench"/>: our world's whole
-/// step less the library's own step of an identical scene, over the library's step. Each of three
-/// runs builds both scenes afresh and times them in turns of a few hundred steps; the figure is the
-/// median of the runs, each run the median of its turns.
+/// Our share of a physics step: our world's whole step less the library's own step, over the
+/// library's step. In each real level, played by its replay in a fresh process, the library's step
+/// is timed inside ours (median of three runs). In the synthetic scene of <see cref="PhysicsStepBench"/>,
+/// against the library's own step of an identical scene: each of three runs builds both scenes afresh
+/// and times them in turns of a few hundred steps; the figure is the median of the runs, each run the
+/// median of its turns.
 /// </summary>
 internal static class PhysicsShareGoal
 {
+    public const string ChildMode = "physics-share";
+
+    private const double LevelShare = 1.0;
     private const double Share = 0.5;
     private const int Runs = 3;
     private const int Turns = 15;
     private const int StepsPerTurn = 200;
+
+    public static IEnumerable<GoalRow> MeasureLevels(Workbench bench)
+    {
+        foreach (var (scene, file) in bench.LevelReplays().Where(static r => !Path.GetFileName(r.File).Contains('-', StringComparison.Ordinal)))
+        {
+            var shares = new List<double>();
+            for (var run = 0; run < Runs; run++)
+            {
+                var seconds = ChildRun.StartSteady(bench, ChildMode, scene, file).Output[^1].Split(' ').Select(static f => double.Parse(f, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+                shares.Add((seconds[0] - seconds[1]) / seconds[1]);
+            }
+
+            yield return GoalRow.AtMost($"our share of a physics step in {scene} (by {Path.GetFileName(file)}), over the library's own step", LevelShare, Medians.Of(shares), "");
+        }
+    }
+
+    /// <summary>The child's work; its last line: seconds in whole physics steps and in the library's step inside them.</summary>
+    public static void RunChild(string scene, string file, Jetpack.Game.Content.ContentFolder content, TextWriter output)
+    {
+        new HeadlessPlay(content, scene, file).PlayThrough(drawList: false);
+        var play = new HeadlessPlay(content, scene, file, timePhysics: true);
+        play.PlayThrough(drawList: false);
+        var (physics, library) = play.PhysicsSeconds;
+        output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{physics:R} {library:R}"));
+    }
 
     public static IEnumerable<GoalRow> Measure()
     {
@@ -37,7 +67,7 @@ internal static class PhysicsShareGoal
 
         var share = Medians.Of(shares);
         yield return new GoalRow(
-            "our share of a physics step, over the library's own step",
+            "our share of a physics step in the synthetic 850-body scene, over the library's own step",
             $"<= {Share:F2}",
             $"{share:F2} (library step {Medians.Of(libraryMicroseconds):F0} us)",
             share / Share);

@@ -10,7 +10,7 @@ internal sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Output, IR
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
 
-    public static ProgramRun Start(string program, IEnumerable<string> arguments)
+    public static ProgramRun Start(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(program)
         {
@@ -18,6 +18,11 @@ internal sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Output, IR
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
+
         foreach (var argument in arguments)
         {
             info.ArgumentList.Add(argument);

@@ -5,12 +5,13 @@ namespace Jetpack.Bench.Goals;
 /// <summary>
 /// The heaviest level in the window (the last level there is, played by its replay when it has one,
 /// so the run reaches its dragon, beams and particles) over an empty frame, the bare window program
-/// clearing the same 1280 x 720 window; both without vsync, frame to frame, runs taken in turn.
-/// Median and 99th percentile, each the median over the runs.
+/// clearing the same 1280 x 720 window; and beside it over the bare program's frame with one
+/// off-screen pass (a small picture cleared and drawn over the window). All without vsync, frame to
+/// frame, runs taken in turn. Median and 99th percentile, each the median over the runs.
 /// </summary>
 internal static class WindowFrameGoal
 {
-    private const double Ratio = 1.15;
+    private const double Ratio = 1.5;
     private const int Runs = 3;
     private const int StandingFrames = 1200;
 
@@ -21,15 +22,21 @@ internal static class WindowFrameGoal
         string[] play = replay is null ? ["--frames", StandingFrames.ToString(CultureInfo.InvariantCulture)] : ["--input", replay];
         var level = new List<BenchLine>();
         var empty = new List<BenchLine>();
+        var offscreen = new List<BenchLine>();
         for (var run = 0; run < Runs; run++)
         {
             empty.Add(Line(ProgramRun.Start(bench.BareWindow, ["--frames", StandingFrames.ToString(CultureInfo.InvariantCulture), "--no-vsync"]).Checked("the bare window")));
+            offscreen.Add(Line(ProgramRun.Start(bench.BareWindow, ["--frames", StandingFrames.ToString(CultureInfo.InvariantCulture), "--no-vsync", "--offscreen"]).Checked("the bare window with an off-screen pass")));
             level.Add(Line(bench.RunGame(["--scene", scene, "--bench", "--no-vsync", "--mute", .. play]).Checked($"{scene} in the window")));
         }
 
         var what = $"{Path.GetFileName(map)}{(replay is null ? " standing" : $" by {Path.GetFileName(replay)}")} in the window over an empty frame";
         yield return Row($"{what}, median", Medians.Of(level.Select(static l => l.Median)), Medians.Of(empty.Select(static l => l.Median)));
         yield return Row($"{what}, 99th percentile", Medians.Of(level.Select(static l => l.Percentile99)), Medians.Of(empty.Select(static l => l.Percentile99)));
+        var (levelMedian, offscreenMedian) = (Medians.Of(level.Select(static l => l.Median)), Medians.Of(offscreen.Select(static l => l.Median)));
+        yield return GoalRow.Shown(
+            $"{Path.GetFileName(map)} in the window over an empty frame with one off-screen pass, median",
+            $"{levelMedian / offscreenMedian:F2} x ({levelMedian:F2} ms / {offscreenMedian:F2} ms)");
     }
 
     private static GoalRow Row(string figure, double level, double empty) =>

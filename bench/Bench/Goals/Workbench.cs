@@ -49,6 +49,10 @@ internal sealed class Workbench : IDisposable
 
     public (string Scene, string File)? Campaign() => ContentList.Campaign(Content);
 
+    /// <summary>The level replays, the campaign's when there is one, and the menu replays.</summary>
+    public IReadOnlyList<(string Scene, string File)> AllReplays() =>
+        [.. LevelReplays(), .. Campaign() is { } campaign ? [campaign] : Array.Empty<(string, string)>(), .. ContentList.MenuReplays(Content)];
+
     /// <summary>A new, empty data folder for one run, so no run sees another's progress.</summary>
     public string NewDataFolder() => Directory.CreateDirectory(Path.Combine(Scratch, "data", (dataFolders++).ToString(System.Globalization.CultureInfo.InvariantCulture))).FullName;
 

@@ -94,6 +94,9 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Adds an item its maker already knows to be in the view.</summary>
+    internal void AddSeen(in DrawItem item) => items.Add(item);
+
     /// <summary>Marks the list out of date: <paramref name="build"/> fills it again on the next read.</summary>
     internal void Owe(Action build) => owedBuild = build;
 

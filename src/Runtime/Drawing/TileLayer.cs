@@ -7,10 +7,14 @@ namespace Jetpack.Runtime.Drawing;
 /// <see cref="TileSize"/> px is TileSize / 16 units wide. The object's world position is the layer's
 /// bottom-left corner; world y is up and row 0 is the top row, so row r spans
 /// y = (Height - 1 - r) .. (Height - r) tiles above the origin. Only position counts (no turn or scale).
-/// Only tiles inside the main camera's view are drawn; with no camera, all of them.
+/// Only tiles inside the main camera's view are drawn; with no camera, all of them. The draw items of
+/// the filled cells are made once, row by row, and made again only when the layer changes.
 /// </summary>
 public sealed class TileLayer : Component, IDrawable
 {
+    [NotCopied]
+    private PreparedTiles? prepared;
+
     public Texture? Tileset { get; set; }
 
     /// <summary>Edge of one tile in pixels, in the tileset and on screen.</summary>
@@ -44,19 +48,40 @@ public sealed class TileLayer : Component, IDrawable
         }
 
         var origin = new Vector2(Owner.Position.X, Owner.Position.Y);
+        var tiles = Prepared(origin);
         var (firstColumn, lastColumn, firstRow, lastRow) = VisibleCells(origin);
         for (var row = firstRow; row <= lastRow; row++)
         {
-            for (var column = firstColumn; column <= lastColumn; column++)
+            tiles.AddRow(list, row, firstColumn, lastColumn);
+        }
+    }
+
+    private PreparedTiles Prepared(Vector2 origin)
+    {
+        var key = new PreparedTiles.Key(origin, Tiles, Flips, Tileset, TileSize, Columns, Width, Height, DrawOrder, Tint);
+        if (prepared is { } known && known.For == key)
+        {
+            return known;
+        }
+
+        var made = new PreparedTiles(key, Height);
+        for (var row = 0; row < Height; row++)
+        {
+            for (var column = 0; column < Width; column++)
             {
                 var cell = row * Width + column;
                 var tile = Tiles[cell];
                 if (tile >= 0)
                 {
-                    list.Add(TileItem(origin, column, row, tile, Flips?[cell] ?? TileFlip.None));
+                    made.Add(column, TileItem(origin, column, row, tile, Flips?[cell] ?? TileFlip.None));
                 }
             }
+
+            made.EndRow();
         }
+
+        prepared = made;
+        return made;
     }
 
     private (int FirstColumn, int LastColumn, int FirstRow, int LastRow) VisibleCells(Vector2 origin)

@@ -46,13 +46,16 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
     /// <summary>The library's world, for benchmarks that time its own step.</summary>
     internal World World { get; }
 
+    /// <summary>Advances the library's world; a benchmark times the library's share of a step through it.</summary>
+    internal Action<World, float> StepLibrary { get; set; } = static (world, seconds) => world.Step(seconds);
+
     public void Advance(float seconds)
     {
         RefilterIfLayersChanged();
         PushMovedBodies();
         FitChangedShapes();
         ApplyPendingPushes();
-        World.Step(seconds);
+        StepLibrary(World, seconds);
         WriteBackMovedBodies(seconds);
         triggers.Update();
         events.Deliver();

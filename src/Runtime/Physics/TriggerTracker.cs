@@ -5,10 +5,10 @@ namespace Jetpack.Runtime.Physics;
 /// <summary>
 /// Finds trigger contacts itself, because the physics library pairs nothing without a dynamic body
 /// (kinematic against static or kinematic must report too). Every shape that can meet anything sits
-/// in one of the library's bounding-box trees, one tree per layer for triggers and one for solid
-/// shapes; each step every shape on a body asks only the trees it can pair with (the layers it meets;
-/// solid shapes too when it is a trigger itself) for what overlaps its bounds, so the search costs
-/// what is near each shape, however many shapes crowd the scene. Pairs that qualify (a trigger in
+/// in one of the library's bounding-box trees, one tree per layer; each step every shape on a body
+/// asks only the trees of the layers it meets for what overlaps its bounds, so the search costs what
+/// is near each shape, however many shapes of layers that do not meet (enemies among enemies) crowd
+/// the scene. Pairs that qualify (a trigger in
 /// it, a body on at least one side, not both on the same body, layers that meet) have their exact
 /// overlap tested and are compared with the pairs of the last step: new pairs begin, kept pairs last,
 /// missing pairs end. Shapes are also kept sorted by their left edge, and pairs new in a step are
@@ -29,7 +29,7 @@ internal sealed class TriggerTracker
     private readonly PhysicsLayers layers;
     private readonly TriggerPairs pairs = new();
     private readonly Stack<int> freeSlots = [];
-    private readonly DynamicTree<int>?[] trees = new DynamicTree<int>?[PhysicsLayers.Count * 2];
+    private readonly DynamicTree<int>?[] trees = new DynamicTree<int>?[PhysicsLayers.Count];
     private readonly BroadPhaseQueryCallback onCandidate;
     private readonly List<long> newPairs = [];
     private readonly List<int> leaving = [];
@@ -89,7 +89,7 @@ internal sealed class TriggerTracker
         slot.MeetMask = entry.HasGeometry ? layers.MeetMask(entry.Layer) : 0;
         slot.IsTrigger = entry.IsTrigger;
         slot.Entry = entry;
-        var tree = slot.MeetMask == 0 ? NoProxy : TreeOf(entry.Layer, entry.IsTrigger);
+        var tree = slot.MeetMask == 0 ? NoProxy : entry.Layer;
         if (proxyOfSlot[slot.Number] != NoProxy && treeOfSlot[slot.Number] != tree)
         {
             LeaveTree(slot.Number);
@@ -161,9 +161,6 @@ internal sealed class TriggerTracker
         FindOverlaps();
         ReportChanges();
     }
-
-    /// <summary>The tree of a layer's triggers (odd) or solid shapes (even).</summary>
-    private static int TreeOf(int layer, bool trigger) => (layer * 2) + (trigger ? 1 : 0);
 
     private static AABB BoxOf(in Slot slot) => new(new nkast.Aether.Physics2D.Common.Vector2(slot.MinX, slot.MinY), new nkast.Aether.Physics2D.Common.Vector2(slot.MaxX, slot.MaxY));
 
@@ -279,12 +276,7 @@ internal sealed class TriggerTracker
             var box = BoxOf(a);
             for (var layers = a.MeetMask; layers != 0; layers &= layers - 1)
             {
-                var layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
-                Ask(TreeOf(layer, trigger: true), ref box);
-                if (a.IsTrigger)
-                {
-                    Ask(TreeOf(layer, trigger: false), ref box);
-                }
+                Ask(System.Numerics.BitOperations.TrailingZeroCount(layers), ref box);
             }
         }
 
