@@ -5,6 +5,7 @@ using Jetpack.Game.Hud;
 using Jetpack.Game.Levels;
 using Jetpack.Game.Records;
 using Jetpack.Game.Templates;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Audio;
 using Jetpack.Runtime.Drawing;
@@ -36,12 +37,28 @@ public static class LevelScene
         var player = scene.FindByTag(Tags.Player)
             ?? throw new LevelFormatException(mapPath, "", $"no object of class '{PlayerTemplate.Name}' is placed; a level needs one.");
         scene.Add(new SceneObject(LevelClock.ObjectName)).Add(new LevelClock { Player = player });
+        FollowPlayer(scene, player);
         var camera = CameraTemplate.Build(assets, look);
         camera.LocalPosition = player.Position;
         camera.GetInTree<Camera>()!.Limits = level.Area;
         scene.Add(camera);
         scene.Add(LevelHud.Build(assets, player));
         scene.Add(Music(assets, level.Music ?? look.Music));
+    }
+
+    /// <summary>Every fire point the map placed without a player follows the level's player.</summary>
+    private static void FollowPlayer(Scene scene, SceneObject player)
+    {
+        foreach (var obj in scene.Objects)
+        {
+            foreach (var component in obj.Components)
+            {
+                if (component is FirePointsMove { playertransform: null } point)
+                {
+                    point.playertransform = player;
+                }
+            }
+        }
     }
 
     private static SceneObject Music(GameAssets assets, string clip)

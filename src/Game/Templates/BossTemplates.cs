@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jetpack.Game.Content;
 using Jetpack.Game.Enemies;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
 using Jetpack.Runtime.Drawing;
@@ -75,6 +76,9 @@ public static class BossTemplates
         settings.cameraTryaska = true;
         settings.ice = new ObjectTemplate(IcePiece, BuildIcePiece(assets));
         settings.spawnPoint = PlayerTemplate.Child(boss, "IceSpawn", IceHeight);
+
+        // The ice falls from above the player wherever it stands; the level gives the point its player.
+        settings.spawnPoint.Add(new FirePointsMove());
         return boss;
     }
 

@@ -31,7 +31,7 @@ public static class EffectTemplates
             resources.Register(name, new ObjectTemplate(name, BuildEffect(assets, name, sheet, animation, seconds)));
         }
 
-        RegisterEmpty(resources, TemplateNames.Spawns);
+        resources.Register(TemplateNames.Spawns, new ObjectTemplate(TemplateNames.Spawns, BuildStartBeam(assets)));
         RegisterEmpty(resources, TemplateNames.Spawn);
         resources.Register(MaterialNames.Blink, new Material(MaterialNames.Blink) { Flash = true, FlashColor = new Color(255, 255, 255) });
         resources.Register(MaterialNames.EnemyBlink, new Material(MaterialNames.EnemyBlink) { Flash = true, FlashColor = new Color(255, 80, 64) });
@@ -40,6 +40,21 @@ public static class EffectTemplates
     /// <summary>A template with nothing but a place: the respawn container and its markers.</summary>
     private static void RegisterEmpty(ResourceCatalog resources, string name) =>
         resources.Register(name, new ObjectTemplate(name, new SceneObject(name)));
+
+    /// <summary>
+    /// The respawn markers' container, made where the character starts a level: a shimmering column
+    /// of light the character stands in at the start, fading out from 2 s on (<see cref="Invisible"/>).
+    /// Only the container carries it; the markers it holds are plain places.
+    /// </summary>
+    private static SceneObject BuildStartBeam(GameAssets assets)
+    {
+        var container = new SceneObject(TemplateNames.Spawns);
+        var shimmer = assets.Animation("teleport", "shimmer");
+        container.Add(new Sprite { Frame = shimmer.Frames[0], DrawOrder = PlayerTemplate.DrawOrder - 1 });
+        container.Add(new StateMachine().State("shimmer", AnimationClip.FromFrames("shimmer", shimmer.Frames, shimmer.FramesPerSecond, loop: true)));
+        container.Add(new Invisible());
+        return container;
+    }
 
     private static SceneObject BuildEffect(GameAssets assets, string name, string sheet, string animation, float seconds)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jetpack.Game.Enemies;
 using Jetpack.Game.Flow;
+using Jetpack.Game.Scenes;
 using Jetpack.Game.Templates;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Animation;
@@ -164,6 +165,27 @@ public class BossTests
         Assert.Equal(screenShake, widest > 0.05f);
         arena.StepSeconds(1f);
         Assert.Equal(Vector3.Zero, lens.LocalPosition);
+    }
+
+    /// <summary>In its arena the ice boss's drop point keeps its height above the boss and follows the player's x, so the ice falls round the player.</summary>
+    [Fact]
+    public void TheIceFallsFromAboveThePlayerInTheArena()
+    {
+        var host = new Runtime.Hosting.HeadlessHost(GameSetup.CreateScenes());
+        GameSetup.Install(host.Runtime, Content.ContentFolder.Locate());
+        host.Start(BossArenas.Names[0]);
+        host.Step(10);
+        var player = host.Scene.FindByTag(Tags.Player)!;
+        var point = host.Scene.Objects.First(o => o.Name == "IceSpawn");
+        var height = point.Position.Y;
+
+        foreach (var x in (float[])[player.Position.X + 3f, player.Position.X - 2f])
+        {
+            player.Position = new Vector3(x, player.Position.Y, 0f);
+            host.Step();
+            Assert.Equal(x, point.Position.X, 3);
+            Assert.Equal(height, point.Position.Y, 3);
+        }
     }
 
     [Fact]

@@ -7,6 +7,23 @@ namespace Jetpack.Game.Tests.Player;
 
 public class SpawnMarkerTests
 {
+    /// <summary>The marker container is the start's column of light: the character stands in it for 2 s, then it fades away (and stays in place).</summary>
+    [Fact]
+    public void TheStartBeamFadesOutFromTwoSecondsOn()
+    {
+        var world = GameWorld.Start();
+        world.Step();
+        var beam = world.Scene.FindByName(SpawnPlayer.spawnsresources)!;
+        var sprite = beam.Get<Runtime.Drawing.Sprite>()!;
+        AssertNear(world.Player.Position, beam.Position);
+
+        world.Host.StepSeconds(1.9f);
+        Assert.Equal(255, sprite.Material?.Color.A ?? 255);
+        world.Host.StepSeconds(1.3f);
+        Assert.Equal(0, sprite.Material!.Color.A);
+        Assert.True(beam.Exists);
+    }
+
     [Fact]
     public void StandingRecordsAMarkerEveryHalfSecondKeepingOnlyTheNewest()
     {
