@@ -8,7 +8,7 @@ namespace Jetpack.Generators;
 /// Writes, for every component class of the assembly being built, the table the runtime reads in
 /// place of reflection (its moments, settable members, operations and copy), adds all of them to
 /// the runtime when the assembly is first used, and fails the build on an operation name in our code
-/// that names nothing.
+/// that names nothing and on a blend whose rounding depends on the processor.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class ComponentTableGenerator : IIncrementalGenerator
@@ -27,7 +27,11 @@ public sealed class ComponentTableGenerator : IIncrementalGenerator
 
         var names = context.SyntaxProvider.CreateSyntaxProvider(
                 static (node, _) => node is InvocationExpressionSyntax or BaseObjectCreationExpressionSyntax,
-                static (syntax, cancel) => LiteralNames.Check(syntax.SemanticModel.GetOperation(syntax.Node, cancel)))
+                static (syntax, cancel) =>
+                {
+                    var operation = syntax.SemanticModel.GetOperation(syntax.Node, cancel);
+                    return LiteralNames.Check(operation) ?? FusedBlends.Check(operation);
+                })
             .Where(static found => found is not null);
         context.RegisterSourceOutput(names, static (output, found) => output.ReportDiagnostic(found!.ToDiagnostic()));
     }

@@ -31,6 +31,14 @@ internal static class Rules
         DiagnosticSeverity.Error,
         isEnabledByDefault: true);
 
+    public static readonly DiagnosticDescriptor FusedBlend = new(
+        "JC0020",
+        "A blend that rounds differently from one processor to another",
+        "{0} fuses its multiply and add where the processor can, so a replay would end a last bit apart between machines and builds; use Jetpack.Runtime.Blend.Linear",
+        Category,
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true);
+
     public static readonly DiagnosticDescriptor Unreachable = new(
         "JC0010",
         "A component class the generated tables cannot reach",

@@ -26,10 +26,12 @@ public sealed class QuickPressWindowTests : IDisposable
     {
         using var server = new OwnXServer("-screen", "0", "1280x720x24");
         var display = new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["XAUTHORITY"] = null };
-        var game = Task.Run(() => ProgramRun.Start(["--frames", "300", "--report", "--mute", "--data-dir", data.Path], display));
+        var game = Task.Run(() => ProgramRun.Start(["--frames", "900", "--report", "--mute", "--data-dir", data.Path], display));
 
-        // The window opens and shows the menu within the first seconds; the run lasts about five.
-        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        // Waits for the window, then gives the menu time to take the keys: on a loaded machine the
+        // window can take seconds to open. The run lasts about fifteen seconds.
+        Xdotool(server.Display, ["search", "--sync", "--name", "Jetpack"]);
+        Thread.Sleep(TimeSpan.FromSeconds(3));
         Xdotool(server.Display, ["search", "--sync", "--name", "Jetpack", "windowfocus", "--sync"]);
         Xdotool(server.Display, presses);
 

@@ -125,6 +125,26 @@ public sealed class ComponentTableTests
             """
         },
         {
+            "JC0020",
+            "Vector3.Lerp fuses its multiply and add",
+            """
+            public static class Slide
+            {
+                public static System.Numerics.Vector3 Between(System.Numerics.Vector3 a, System.Numerics.Vector3 b, float t) => System.Numerics.Vector3.Lerp(a, b, t);
+            }
+            """
+        },
+        {
+            "JC0020",
+            "Single.Lerp fuses its multiply and add",
+            """
+            public static class Slide
+            {
+                public static float Between(float a, float b, float t) => float.Lerp(a, b, t);
+            }
+            """
+        },
+        {
             "JC0010",
             "Sample.Fixture.Probe is private to Fixture, which must be declared partial",
             """
@@ -168,6 +188,7 @@ public sealed class ComponentTableTests
                 public static Binding Make(BigLamp lamp, string name) => new(lamp, name);
                 public static Binding Dim(BigLamp lamp) => new(lamp, nameof(Lamp.Dim), 0.5f);
                 public static Binding Any(Component component) => new(component, "Whatever");
+                public static float Slide(float a, float b, float t) => Blend.Linear(a, b, t);
                 public static AnimationClip Clip(AnimationClip clip) => clip.Event(0, nameof(Lamp.Toggle)).Event(1, nameof(AudioSource.Play)).Event(2, "Dim", 1f);
             }
             """);

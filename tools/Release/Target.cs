@@ -14,10 +14,7 @@ public sealed record Target(string Runtime, string Executable, string WindowLibr
     public static readonly Target Linux = new(
         "linux-x64", "jetpack-crystals", "libraylib.so", ".tar.gz", Desktop: true,
         "$XDG_DATA_HOME/jetpack-crystals, or ~/.local/share/jetpack-crystals where XDG_DATA_HOME is not set.",
-        // The JIT uses fused multiply-add in the vector and matrix maths wherever the processor has it
-        // (x86-64-v3), which rounds differently from separate steps: the native program is compiled
-        // for the same instructions, so that it plays every replay exactly as the JIT build does.
-        ["-p:PublishAot=true", "-p:IlcInstructionSet=x86-64-v3"]);
+        ["-p:PublishAot=true"]);
 
     public static readonly Target Windows = new(
         "win-x64", "jetpack-crystals.exe", "raylib.dll", ".zip", Desktop: false,

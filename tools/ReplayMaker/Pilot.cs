@@ -122,7 +122,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         }
 
         // Falling with nothing planned (off a ledge, say): drift on only over ground that is safe to land on.
-        state.SetHeld(Key.D, record.isGround || IsSafe((int)MathF.Floor(at.X + 0.6f), at.Y));
+        state.SetHeld(Key.D, record.isGround || DriftOn(at));
         if (record.isGround && frame - lastJump >= JumpPause && (NextMove(at) ?? Unstick(at, frame)) is { } next)
         {
             if (next.FlyHeight is not null && !record.isCanFly && record.isHaveFeel)
@@ -309,7 +309,7 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         // Up a wall too high to jump, right waits until the feet are over its top: pressed against the
         // wall on the way up, the body catches on the joints between the wall's blocks.
         var belowTheTop = current.WallTop is { } wallTop && at.Y < wallTop;
-        state.SetHeld(Key.D, !belowTheTop && (current.LandX is { } land ? at.X < land : IsSafe((int)MathF.Floor(at.X + 0.6f), at.Y)));
+        state.SetHeld(Key.D, !belowTheTop && (current.LandX is { } land ? at.X < land : DriftOn(at)));
         if (current.FlyHeight is not { } height)
         {
             return;
@@ -380,6 +380,13 @@ internal sealed class Pilot(LevelGrid grid) : IInputSource
         stuckSince = frame;
         return new Move(null, 0f, null);
     }
+
+    /// <summary>
+    /// In the air without a landing point: drift on while the ground ahead is safe, and also while the
+    /// ground right below is not (over a pit the only way out is forward).
+    /// </summary>
+    private bool DriftOn(Vector2 at) =>
+        IsSafe((int)MathF.Floor(at.X + 0.6f), at.Y) || !IsSafe((int)MathF.Floor(at.X), at.Y);
 
     /// <summary>True when the column has ground to land on below <paramref name="y"/> (or a little above it), without a hazard on it.</summary>
     private bool IsSafe(int column, float y)

@@ -61,7 +61,7 @@ internal sealed class DeviceInput : IInputSource, IDisposable
         state.PointerHeld = focused && (Raylib.IsMouseButtonDown(MouseButton.Left) || tapped);
     }
 
-    /// <summary>The gamepad is in use from its first button until a key, the mouse or a touch is used again.</summary>
+    /// <summary>A touch screen seen once counts for the run; a gamepad stick pushed puts the gamepad in use.</summary>
     private void FollowDevice(InputState state)
     {
         if (pointerTaps.Value?.TouchSeen == true)
@@ -69,13 +69,10 @@ internal sealed class DeviceInput : IInputSource, IDisposable
             state.TouchScreenUsed = true;
         }
 
+        // Keys, buttons and the pointer tell the state by themselves; a stick pushed says it here.
         if (gamepad.WasUsed)
         {
             state.GamepadInUse = true;
-        }
-        else if (pressedThisFrame.Count > 0 || Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            state.GamepadInUse = false;
         }
     }
 

@@ -3,6 +3,7 @@ using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
 using Jetpack.Game.Player;
 using Jetpack.Game.Records;
+using Jetpack.Game.Weapons;
 using Jetpack.Runtime;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.UI;
@@ -20,6 +21,9 @@ public static class LevelHud
 
     /// <summary>The on-screen controls for touch play (arrows, jump, fly, the jet-pack button), shown as the setting says.</summary>
     public const string TouchControlsName = "TouchControls";
+
+    /// <summary>The plate of the teaching prompt.</summary>
+    public const string PromptName = "Prompt";
 
     /// <summary>Size of an on-screen control, canvas pixels (the 24 px pictures at four times).</summary>
     private static readonly Vector2 ControlSize = new(96f, 96f);
@@ -66,9 +70,29 @@ public static class LevelHud
 
         HeartsHud.AddTo(assets, root, player);
         WeaponHud.Build(assets, root, player);
+        Prompts(root, player);
         EndScreens.AddTo(assets, root, player); // over the play HUD, under the pause HUD: a pause shows above an end screen
         PauseHud.Build(assets, root, player.Scene!.Runtime);
         return root;
+    }
+
+    /// <summary>The teaching prompt, low in the middle on a dark plate (readable over snow and lava alike, and on a 4:3 screen).</summary>
+    private static void Prompts(SceneObject root, SceneObject player)
+    {
+        var plate = Widget(root, PromptName, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(560f, 48f));
+        plate.Add(new UiImage { Tint = new Color(20, 24, 40, 210) });
+        var text = plate.Add(new UiText { Text = "", FontSize = 26f, Colour = new Color(255, 214, 90), Alignment = TextAlignment.Centre });
+        var weapons = player.Get<WeaponInventory>()!.weapons;
+        root.Add(new ControlPrompts
+        {
+            plate = plate,
+            text = text,
+            jetPack = root.FindChild("JetPack")!.Get<JetPack>(),
+            pistol = weapons[1].Get<Pistol>(),
+            blaster = weapons[2].Get<Blaster>(),
+            record = player.Get<PlayerController>()!.playerproperties,
+        });
+        plate.Switch(false);
     }
 
     /// <summary>An on-screen control that holds <paramref name="action"/> while touched, as its keys do.</summary>

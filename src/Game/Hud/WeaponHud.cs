@@ -21,6 +21,9 @@ public static class WeaponHud
     public const string BarName = "WeaponBar";
 
     private const float SlotSize = 72f;
+
+    /// <summary>Canvas x of the bar's middle: its left edge a little right of the five hearts' plate.</summary>
+    private const float BarCentreX = 600f;
     private const float SlotGap = 8f;
 
     private static readonly Color Ink = new(250, 244, 228);
@@ -36,7 +39,8 @@ public static class WeaponHud
         var pistol = weapons[1].Get<Pistol>()!;
         var blaster = weapons[2].Get<Blaster>()!;
 
-        var bar = LevelHud.Widget(root, BarName, new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2((3 * SlotSize) + (4 * SlotGap), SlotSize + (2 * SlotGap)));
+        // Right of the hearts, not centred: on a 4:3 screen's narrower canvas the middle lies over hearts 4 and 5.
+        var bar = LevelHud.Widget(root, BarName, Vector2.Zero, new Vector2(BarCentreX, 52f), new Vector2((3 * SlotSize) + (4 * SlotGap), SlotSize + (2 * SlotGap)));
         bar.Add(new UiImage { Tint = Backing });
         var slotX = new float[3];
         for (var k = 0; k < 3; k++)
@@ -92,8 +96,8 @@ public static class WeaponHud
     /// <summary>The fold and unfold buttons beside the bar; one shows while the other hides.</summary>
     private static void FoldButtons(GameAssets assets, SceneObject root, SceneObject bar)
     {
-        var fold = SmallButton(assets, root, "FoldBar", "-", new Vector2(176f, 52f));
-        var unfold = SmallButton(assets, root, "UnfoldBar", "+", new Vector2(176f, 52f));
+        var fold = SmallButton(assets, root, "FoldBar", "-", new Vector2(BarCentreX + 176f, 52f));
+        var unfold = SmallButton(assets, root, "UnfoldBar", "+", new Vector2(BarCentreX + 176f, 52f));
         var inventory = root.Add(new InvntoryFalse { ButtonTrue = unfold.Owner, ButtonFalse = fold.Owner, Inventory = bar });
         fold.ClickBindings.Add(new Binding(inventory, nameof(InvntoryFalse.False)));
         unfold.ClickBindings.Add(new Binding(inventory, nameof(InvntoryFalse.True)));
@@ -102,7 +106,7 @@ public static class WeaponHud
 
     private static UiButton SmallButton(GameAssets assets, SceneObject root, string name, string text, Vector2 fromTop)
     {
-        var obj = LevelHud.Widget(root, name, new Vector2(0.5f, 0f), fromTop, new Vector2(40f, 40f));
+        var obj = LevelHud.Widget(root, name, Vector2.Zero, fromTop, new Vector2(40f, 40f));
         obj.Add(new UiImage { Picture = assets.Frame("button", "normal") });
         var button = obj.Add(new UiButton { PressedPicture = assets.Frame("button", "pressed") });
         ClickSound.AddTo(button, assets);
@@ -137,9 +141,9 @@ public static class WeaponHud
         blaster.ammoCount = label;
 
         var picture = assets.Frame("controls", "fire");
-        var back = LevelHud.Widget(panel, "FireBack", new Vector2(1f, 1f), new Vector2(-270f, -210f), new Vector2(96f, 96f));
+        var back = LevelHud.Widget(panel, "FireBack", new Vector2(1f, 0f), new Vector2(-64f, 240f), new Vector2(80f, 80f));
         back.Add(new UiImage { Picture = picture, Tint = new Color(80, 80, 100, 235) });
-        var fire = LevelHud.Widget(back, "Fire", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
+        var fire = LevelHud.Widget(back, "Fire", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 80f));
         fire.Add(new UiImage { Picture = picture, Fill = FillSweep.Radial });
         var control = fire.Add(GameInput.ControlFor(GameAction.Fire));
         control.PressBindings.Add(new Binding(blaster, nameof(Blaster.nullButton)));
@@ -164,7 +168,8 @@ public static class WeaponHud
 
     private static SceneObject AmmoPlate(GameAssets assets, SceneObject panel, out UiText label)
     {
-        var plate = LevelHud.Widget(panel, "AmmoPlate", new Vector2(1f, 0f), new Vector2(-124f, 16f), new Vector2(230f, 60f));
+        // Under the pause button, so the top band stays clear of the weapon bar on a 4:3 screen too.
+        var plate = LevelHud.Widget(panel, "AmmoPlate", new Vector2(1f, 0f), new Vector2(-16f, 120f), new Vector2(230f, 60f));
         plate.Get<RectLayout>()!.Pivot = new Vector2(1f, 0f);
         plate.Add(new UiImage { Tint = Backing });
         var icon = LevelHud.Widget(plate, "AmmoIcon", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(48f, 48f));

@@ -65,8 +65,38 @@ public sealed class CameraController : Component
         lastX = rounded;
         var current = Owner.Position;
         var target = new Vector3(isLeft ? at.X - offset.X : at.X + offset.X, at.Y + offset.Y, current.Z);
+        if (Runtime.Shared.Find<PlayerProperties>()?.isFlying == true)
+        {
+            target.Y += FlightLookUp;
+        }
+
         var t = Math.Clamp(dumping * Time.FrameTime, 0f, 1f);
-        Owner.Position = current + ((target - current) * t);
+        Owner.Position = KeepClearOfTheHud(current + ((target - current) * t), at);
+    }
+
+    /// <summary>World units the view looks ahead upwards while the character flies.</summary>
+    public const float FlightLookUp = 3f;
+
+    /// <summary>The share of the view's height that the HUD's top band (counters, hearts, weapon bar, pause) covers.</summary>
+    public const float HudBandShare = 0.16f;
+
+    /// <summary>World units from the character's position (its feet) to the top of its head, with a little room.</summary>
+    private const float HeadRoom = 1.8f;
+
+    /// <summary>
+    /// The follow lags behind a fast climb; however far it lags, the view rises with the character
+    /// before its head reaches the HUD's band at the top, so it never flies behind the weapon bar.
+    /// </summary>
+    private Vector3 KeepClearOfTheHud(Vector3 position, Vector3 character)
+    {
+        if (Owner.GetInTree<Runtime.Drawing.Camera>() is not { } lens)
+        {
+            return position;
+        }
+
+        var highestHead = position.Y + lens.HalfHeight - (2f * lens.HalfHeight * HudBandShare);
+        var head = character.Y + HeadRoom;
+        return head > highestHead ? position with { Y = position.Y + (head - highestHead) } : position;
     }
 
     /// <summary>Nearest whole number, a tie going to the even one.</summary>

@@ -112,7 +112,8 @@ public static class MechanismTemplates
         button.d = LeverButton(assets, panel, LeverOff, "off", button, nameof(ActiveButton.falseA));
         button.d.Switch(false);
         var hint = LevelHud.Widget(panel, "Key", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(150f, 24f));
-        hint.Add(new UiText { Text = "ENTER", FontSize = 20f, Colour = new Color(250, 244, 228), Alignment = TextAlignment.Centre });
+        var hintText = hint.Add(new UiText { Text = "", FontSize = 20f, Colour = new Color(250, 244, 228), Alignment = TextAlignment.Centre });
+        hint.Add(new BindingLabel { label = hintText, format = "PRESS {0}", action = GameAction.Action });
         control.Add(new LeverKey { lever = button });
         control.Switch(false);
 

@@ -84,6 +84,9 @@ public sealed class Pistol : Component
 
     private int labelReserve = -1;
 
+    /// <summary>True while a reload asked for has not yet filled the magazine.</summary>
+    public bool IsReloading => reloadsDue.Count > 0;
+
     /// <summary>Moves shots from the reserve into the magazine; ammunition is never made or lost.</summary>
     public void Reload()
     {

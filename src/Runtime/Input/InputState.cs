@@ -24,6 +24,7 @@ public sealed class InputState
     private readonly int[] widgetHolds = new int[ActionBindings.MaxActions];
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal) { [VerticalAxis] = 0f, [ScrollWheelAxis] = 0f };
     private bool pointerHeldLastFrame;
+    private Vector2 pointerLastFrame;
 
     /// <summary>Which keys press which actions; the game installs its table, the front end may replace it.</summary>
     public ActionBindings Bindings { get; set; } = new();
@@ -43,7 +44,11 @@ public sealed class InputState
     /// </summary>
     public bool PointerPressOnWidget { get; internal set; }
 
-    /// <summary>True while the gamepad is the device the player used last (the source says so); what the game names when it teaches a control.</summary>
+    /// <summary>
+    /// True from a gamepad button going down until a keyboard key goes down or the pointer is pressed or
+    /// moved: the device the player used last, which the game names when it teaches a control. A source
+    /// may also set it (a stick pushed).
+    /// </summary>
     public bool GamepadInUse { get; set; }
 
     /// <summary>True once a touch screen has been used in this run (the source says so).</summary>
@@ -138,6 +143,25 @@ public sealed class InputState
         for (var action = 0; action < ActionBindings.MaxActions; action++)
         {
             actionsHeld[action] = actionsHeldBySources[action] || widgetHolds[action] > 0;
+        }
+
+        FollowDevice();
+    }
+
+    private void FollowDevice()
+    {
+        if (PointerWentDown || PointerPosition != pointerLastFrame)
+        {
+            GamepadInUse = false;
+        }
+
+        pointerLastFrame = PointerPosition;
+        for (var key = 1; key < KeyCount; key++)
+        {
+            if (held[key] && !heldLastFrame[key])
+            {
+                GamepadInUse = ((Key)key).IsPadButton();
+            }
         }
     }
 

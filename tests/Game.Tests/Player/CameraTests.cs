@@ -69,6 +69,27 @@ public class CameraTests
         Assert.Equal(toX + (endsLeft ? -2f : 2f), ViewCentre(world).X, 2);
     }
 
+    /// <summary>Flying straight up with a full tank and a canister's more, the character's head stays below the HUD's top band.</summary>
+    [Fact]
+    public void FlyingUpTheCharacterStaysClearOfTheHudBand()
+    {
+        var world = WithCamera(Vector2.Zero, isLeft: false, offsetX: 2f).Settle();
+        JetPackValue.Of(world.Runtime).currentJackValue = 20f;
+        world.Host.Tap(Key.J);
+        world.Host.Hold(Key.LeftShift);
+        var highestShare = 0f;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            world.Step();
+            var head = world.Player.Position.Y + 1.4f;
+            var fromTop = (ViewCentre(world).Y + CameraTemplate.HalfHeight - head) / (2f * CameraTemplate.HalfHeight);
+            highestShare = MathF.Max(highestShare, 1f - fromTop);
+        }
+
+        Assert.True(world.Player.Position.Y > 10f, "the character flew high");
+        Assert.True(highestShare <= 1f - CameraController.HudBandShare, $"the head reached {highestShare:P0} of the view's height");
+    }
+
     private static GameWorld WithCamera(Vector2 start, bool isLeft, float offsetX) =>
         GameWorld.Start(start, (w, scene) =>
         {
