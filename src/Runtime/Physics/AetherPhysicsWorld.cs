@@ -112,29 +112,29 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         shapes.Remove(entry);
     }
 
-    public void Join(RigidBody rigid)
+    public void Join(RigidBody body)
     {
-        if (rigid.Entry is not null)
+        if (body.Entry is not null)
         {
             return;
         }
 
-        var entry = new BodyEntry(rigid, World, nextBodyId++, moving);
-        rigid.Entry = entry;
+        var entry = new BodyEntry(body, World, nextBodyId++, moving);
+        body.Entry = entry;
         bodies.Add(entry);
         entry.WatchOwner(() => QueuePush(entry));
-        AdoptShapesUnder(rigid.Owner);
+        AdoptShapesUnder(body.Owner);
     }
 
-    public void Leave(RigidBody rigid)
+    public void Leave(RigidBody body)
     {
-        if (rigid.Entry is not { } entry)
+        if (body.Entry is not { } entry)
         {
             return;
         }
 
-        rigid.RememberVelocity(entry.Velocity);
-        rigid.Entry = null;
+        body.RememberVelocity(entry.Velocity);
+        body.Entry = null;
         entry.StopWatchingOwner();
         bodies.Remove(entry);
         moving.Remove(entry);
