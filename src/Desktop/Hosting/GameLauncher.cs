@@ -71,6 +71,7 @@ internal static class GameLauncher
                 return ExitCodes.NoDisplay;
             }
 
+            GameWindow.ShowIcon(plan.Content?.Root, log);
             if (!options.NoVsync && plan.Script is null)
             {
                 // Live play and recordings run in real time; a script plays as fast as it can draw.
