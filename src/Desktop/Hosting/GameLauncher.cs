@@ -99,6 +99,7 @@ internal static class GameLauncher
             return new GameRun(null, null, NoDisplay: true);
         }
 
+        GameWindow.ShowIcon(plan.Content?.Root, log);
         if (!options.NoVsync && plan.Script is null)
         {
             // Live play and recordings run in real time; a script plays as fast as it can draw.
