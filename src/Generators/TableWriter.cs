@@ -272,11 +272,11 @@ internal sealed class TableWriter
 
     private string Write(IFieldSymbol field) => CanTouch(field) ? "to." + Escape(field.Name) : FieldAccessor(field) + "(to)";
 
-    private bool CanTouch(IFieldSymbol field) => !field.IsReadOnly && !field.IsImplicitlyDeclared && Reachable(field.DeclaredAccessibility);
+    private static bool CanTouch(IFieldSymbol field) => !field.IsReadOnly && !field.IsImplicitlyDeclared && Reachable(field.DeclaredAccessibility);
 
-    private bool CanCall(IMethodSymbol method) => Reachable(method.DeclaredAccessibility);
+    private static bool CanCall(IMethodSymbol method) => Reachable(method.DeclaredAccessibility);
 
-    private bool Reachable(Accessibility accessibility) =>
+    private static bool Reachable(Accessibility accessibility) =>
         accessibility is Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal;
 
     private string FieldAccessor(IFieldSymbol field)

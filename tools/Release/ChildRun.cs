@@ -31,13 +31,13 @@ public sealed class ChildRun
             start.ArgumentList.Add(argument);
         }
 
-        using var process = Process.Start(start) ?? throw new ToolFailure($"{program} could not be started.");
+        using var process = Process.Start(start) ?? throw new ToolFailureException($"{program} could not be started.");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new ToolFailure($"{program} {string.Join(' ', start.ArgumentList)} did not end within {limit.TotalMinutes:F0} minutes.");
+            throw new ToolFailureException($"{program} {string.Join(' ', start.ArgumentList)} did not end within {limit.TotalMinutes:F0} minutes.");
         }
 
         return new ChildRun(process.ExitCode, output.GetAwaiter().GetResult(), error.GetAwaiter().GetResult());
@@ -49,7 +49,7 @@ public sealed class ChildRun
         if (ExitCode != 0)
         {
             var said = (Output + Error).Trim();
-            throw new ToolFailure($"{what} failed (exit code {ExitCode}):\n{said[Math.Max(0, said.Length - 4000)..]}");
+            throw new ToolFailureException($"{what} failed (exit code {ExitCode}):\n{said[Math.Max(0, said.Length - 4000)..]}");
         }
 
         return this;

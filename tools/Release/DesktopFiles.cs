@@ -26,7 +26,7 @@ public static class DesktopFiles
             var drawn = Path.Combine(repository.Content, "icons", $"{size}x{size}.png");
             if (!File.Exists(drawn))
             {
-                throw new ToolFailure($"The {size} px icon {drawn} is missing: run dotnet run --project tools/ArtGen.");
+                throw new ToolFailureException($"The {size} px icon {drawn} is missing: run dotnet run --project tools/ArtGen.");
             }
 
             var apps = Directory.CreateDirectory(Path.Combine(share, "icons", "hicolor", $"{size}x{size}", "apps")).FullName;

@@ -9,6 +9,6 @@ public static class JitBuild
         ChildRun.Start("dotnet", ["build", repository.DesktopProject, "-c", "Release", "-v", "quiet", "--nologo"], TimeSpan.FromMinutes(10))
             .Checked("dotnet build of the game");
         var program = Path.Combine(repository.Root, "src", "Desktop", "bin", "Release", "net10.0", "Jetpack.Desktop");
-        return File.Exists(program) ? program : throw new ToolFailure($"The build made no {program}.");
+        return File.Exists(program) ? program : throw new ToolFailureException($"The build made no {program}.");
     }
 }

@@ -9,7 +9,7 @@ public static class NativePackage
         var archive = repository.ArchivePath(Target.Linux);
         if (!File.Exists(archive))
         {
-            throw new ToolFailure($"{archive} is missing: make it first with dotnet run -c Release --project tools/Release -- linux-x64");
+            throw new ToolFailureException($"{archive} is missing: make it first with dotnet run -c Release --project tools/Release -- linux-x64");
         }
 
         var folder = Path.Combine(repository.Scratch, use);

@@ -59,7 +59,7 @@ public static class PackageFolder
         {
             if (!File.Exists(Path.Combine(published, name)))
             {
-                throw new ToolFailure($"The publish for {target.Runtime} made no {name} in {published}.");
+                throw new ToolFailureException($"The publish for {target.Runtime} made no {name} in {published}.");
             }
         }
 

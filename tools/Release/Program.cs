@@ -24,7 +24,7 @@ public static class Program
                 _ => Usage(),
             };
         }
-        catch (ToolFailure failure)
+        catch (ToolFailureException failure)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;

@@ -41,7 +41,7 @@ public sealed class Repository
             }
         }
 
-        throw new ToolFailure("The repository (Jetpack.slnx) was not found above the current folder or the tool.");
+        throw new ToolFailureException("The repository (Jetpack.slnx) was not found above the current folder or the tool.");
     }
 
     public string ArchivePath(Target target) => Path.Combine(Output, $"{PackageName}-{target.Runtime}{target.ArchiveExtension}");

@@ -20,7 +20,7 @@ public static class StartTimes
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            throw new ToolFailure("start-times opens windows: it needs DISPLAY (xvfb-run -a -s \"-screen 0 1280x720x24\" ...).");
+            throw new ToolFailureException("start-times opens windows: it needs DISPLAY (xvfb-run -a -s \"-screen 0 1280x720x24\" ...).");
         }
 
         var data = Directory.CreateDirectory(Path.Combine(repository.Scratch, "start-times", "data")).FullName;
@@ -62,7 +62,7 @@ public static class StartTimes
         }
 
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start) ?? throw new ToolFailure($"{program} could not be started.");
+        using var process = Process.Start(start) ?? throw new ToolFailureException($"{program} could not be started.");
         var error = process.StandardError.ReadToEndAsync();
         double? shown = null;
         while (process.StandardOutput.ReadLine() is { } line)
@@ -75,7 +75,7 @@ public static class StartTimes
 
         if (!process.WaitForExit(Limit) || process.ExitCode != 0 || shown is null)
         {
-            throw new ToolFailure($"{program} showed no first frame (exit code {(process.HasExited ? process.ExitCode : -1)}): {error.GetAwaiter().GetResult()}");
+            throw new ToolFailureException($"{program} showed no first frame (exit code {(process.HasExited ? process.ExitCode : -1)}): {error.GetAwaiter().GetResult()}");
         }
 
         return shown.Value;

@@ -66,7 +66,7 @@ internal sealed class HeadlessPlay
         return Frames / clock.Elapsed.TotalSeconds;
     }
 
-    private IPhysicsWorld Timed(Scene scene)
+    private TimedPhysicsWorld Timed(Scene scene)
     {
         var world = new AetherPhysicsWorld(scene);
         world.StepLibrary = (library, seconds) =>

@@ -32,79 +32,15 @@ internal static class GameLauncher
         }
 
         var times = options.Bench ? new FrameTimes(output) : null;
-        GameRuntime? runtime = null;
-        string? failure;
-        if (options.Headless)
+        var run = options.Headless ? RunHeadless(options, plan, data, log, times) : RunInWindow(options, plan, data, sink, error, times);
+        if (run.NoDisplay)
         {
-            failure = RunGuarded(log, () =>
-            {
-                var (settings, game) = PrepareGame(plan, data, log, plan.Script);
-                runtime = game;
-                AdvertisingSetup.Install(game, options, settings, log);
-                game.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
-                game.Start(plan.StartIndex);
-                HeadlessLoop.Run(game, plan.FrameLimit(options.Frames), times);
-            });
-        }
-        else
-        {
-            using var devices = new DeviceInput();
-            var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
-            IInputSource input = plan.Script is { } script ? new WindowScriptedInput(script) : (IInputSource?)recorder ?? devices;
-
-            // Opening the window is the slowest part of a start and needs nothing of the game, so the
-            // settings, the runtime, the game's content and the sound device are made meanwhile, on
-            // other threads; the window thread takes them over once the window is open, before
-            // anything else uses them.
-            var preparing = Task.Run(() => PrepareGame(plan, data, log, input));
-
-            // The window library's log goes to ours before the sound device's thread can say anything.
-            RaylibLogBridge.Attach(log);
-            var openingAudio = options.Mute ? Task.FromResult<RaylibAudioOutput?>(null) : Task.Run(() => RaylibAudioOutput.Open(plan.Content?.Root, sink));
-            using var window = GameWindow.Open(!options.NoVsync, options.Fullscreen, sink, out var windowProblem);
-            using var audio = openingAudio.GetAwaiter().GetResult();
-            if (window is null)
-            {
-                // What the other thread makes (or fails to make) is not needed; it finishes before the program ends.
-                Task.WaitAny(preparing);
-                error.WriteLine($"{GameWindow.Title} cannot start: {windowProblem}.");
-                return ExitCodes.NoDisplay;
-            }
-
-            if (!options.NoVsync && plan.Script is null)
-            {
-                // Live play and recordings run in real time; a script plays as fast as it can draw.
-                GameWindow.KeepToTheRefreshRate();
-            }
-
-            LoadGamepadMappings(data, log);
-            using var textures = new TextureCache(plan.Content?.Root, log);
-            using var card = new AdvertisementCard(plan.Content?.Root, log, closesByItself: plan.Script is not null);
-            failure = RunGuarded(log, () =>
-            {
-                var (settings, game) = preparing.GetAwaiter().GetResult();
-                runtime = game;
-                devices.FocusLost += game.Host.LoseFocus;
-                game.Audio.Output = audio;
-                AdvertisingSetup.Install(game, options, settings, log).Showing += card.Show;
-                game.Host.OpenWebAddress = new WebOpener(log).Open;
-                game.Host.ToggleFullscreen = GameWindow.ToggleFullscreen;
-                game.Host.IsFullscreen = GameWindow.IsFullscreen;
-                game.Start(plan.StartIndex);
-                // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
-                var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
-                new WindowLoop(runtime, textures, audio, data, log, card).Run(plan.FrameLimit(options.Frames), options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
-            });
-            if (recorder is not null)
-            {
-                // Written also when the game stopped on an error: that is the run a bug report needs.
-                SaveRecording(recorder, options.RecordPath!, log);
-            }
+            return ExitCodes.NoDisplay;
         }
 
-        if (runtime is not null)
+        if (run.Runtime is not null)
         {
-            KeptOptions.Save(data.DesktopSettingsFile, runtime, log);
+            KeptOptions.Save(data.DesktopSettingsFile, run.Runtime, log);
         }
 
         if (times is not null)
@@ -114,10 +50,88 @@ internal static class GameLauncher
 
         if (options.Report)
         {
-            output.WriteLine(ExitReport.Build(runtime, failure));
+            output.WriteLine(ExitReport.Build(run.Runtime, run.Failure));
         }
 
-        return failure is null ? ExitCodes.Ok : ExitCodes.GameError;
+        return run.Failure is null ? ExitCodes.Ok : ExitCodes.GameError;
+    }
+
+    /// <summary>The same frames without a window: 1/60 s of game time each, no sound, no web pages.</summary>
+    private static GameRun RunHeadless(LaunchOptions options, LaunchPlan plan, DataFolder data, RuntimeLog log, FrameTimes? times)
+    {
+        GameRuntime? runtime = null;
+        var failure = RunGuarded(log, () =>
+        {
+            var (settings, game) = PrepareGame(plan, data, log, plan.Script);
+            runtime = game;
+            AdvertisingSetup.Install(game, options, settings, log);
+            game.Host.OpenWebAddress = address => log.Write($"Without a window no web address is opened: {address}");
+            game.Start(plan.StartIndex);
+            HeadlessLoop.Run(game, plan.FrameLimit(options.Frames), times);
+        });
+        return new GameRun(runtime, failure, NoDisplay: false);
+    }
+
+    /// <summary>The game in its window, with the devices, the sound and the advertising card; no window is <see cref="GameRun.NoDisplay"/>.</summary>
+    private static GameRun RunInWindow(LaunchOptions options, LaunchPlan plan, DataFolder data, LogSink sink, TextWriter error, FrameTimes? times)
+    {
+        var log = sink.Log;
+        using var devices = new DeviceInput();
+        var recorder = options.RecordPath is null ? null : new InputRecorder(devices);
+        IInputSource input = plan.Script is { } script ? new WindowScriptedInput(script) : (IInputSource?)recorder ?? devices;
+
+        // Opening the window is the slowest part of a start and needs nothing of the game, so the
+        // settings, the runtime, the game's content and the sound device are made meanwhile, on
+        // other threads; the window thread takes them over once the window is open, before
+        // anything else uses them.
+        var preparing = Task.Run(() => PrepareGame(plan, data, log, input));
+
+        // The window library's log goes to ours before the sound device's thread can say anything.
+        RaylibLogBridge.Attach(log);
+        var openingAudio = options.Mute ? Task.FromResult<RaylibAudioOutput?>(null) : Task.Run(() => RaylibAudioOutput.Open(plan.Content?.Root, sink));
+        using var window = GameWindow.Open(!options.NoVsync, options.Fullscreen, sink, out var windowProblem);
+        using var audio = openingAudio.GetAwaiter().GetResult();
+        if (window is null)
+        {
+            // What the other thread makes (or fails to make) is not needed; it finishes before the program ends.
+            Task.WaitAny(preparing);
+            error.WriteLine($"{GameWindow.Title} cannot start: {windowProblem}.");
+            return new GameRun(null, null, NoDisplay: true);
+        }
+
+        GameWindow.ShowIcon(plan.Content?.Root, log);
+        if (!options.NoVsync && plan.Script is null)
+        {
+            // Live play and recordings run in real time; a script plays as fast as it can draw.
+            GameWindow.KeepToTheRefreshRate();
+        }
+
+        LoadGamepadMappings(data, log);
+        using var textures = new TextureCache(plan.Content?.Root, log);
+        using var card = new AdvertisementCard(plan.Content?.Root, log, closesByItself: plan.Script is not null);
+        GameRuntime? runtime = null;
+        var failure = RunGuarded(log, () =>
+        {
+            var (settings, game) = preparing.GetAwaiter().GetResult();
+            runtime = game;
+            devices.FocusLost += game.Host.LoseFocus;
+            game.Audio.Output = audio;
+            AdvertisingSetup.Install(game, options, settings, log).Showing += card.Show;
+            game.Host.OpenWebAddress = new WebOpener(log).Open;
+            game.Host.ToggleFullscreen = GameWindow.ToggleFullscreen;
+            game.Host.IsFullscreen = GameWindow.IsFullscreen;
+            game.Start(plan.StartIndex);
+            // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
+            var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
+            new WindowLoop(game, textures, audio, data, log, card).Run(plan.FrameLimit(options.Frames), options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
+        });
+        if (recorder is not null)
+        {
+            // Written also when the game stopped on an error: that is the run a bug report needs.
+            SaveRecording(recorder, options.RecordPath!, log);
+        }
+
+        return new GameRun(runtime, failure, NoDisplay: false);
     }
 
     /// <summary>
@@ -217,4 +231,7 @@ internal static class GameLauncher
             log.Warn($"Gamepad mappings: the window library refused the {mappings.Taken} mappings found in {file}.");
         }
     }
+
+    /// <summary>How a run ended: the runtime it made (none when it failed before), what stopped it, and whether no window could open.</summary>
+    private readonly record struct GameRun(GameRuntime? Runtime, string? Failure, bool NoDisplay);
 }

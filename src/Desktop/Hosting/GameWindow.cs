@@ -69,6 +69,26 @@ internal sealed class GameWindow : IDisposable
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>
+    /// Gives the window the game's icon (content/icons), which the task bar and the window switcher
+    /// show; without the file the system's default icon stays, with one log line.
+    /// </summary>
+    public static void ShowIcon(string? contentRoot, Runtime.RuntimeLog log)
+    {
+        var file = contentRoot is null ? null : Path.Combine(contentRoot, "icons", "64x64.png");
+        var image = file is not null && File.Exists(file) ? Raylib.LoadImage(file) : default;
+        if (!Raylib.IsImageValid(image))
+        {
+            log.Write($"The window's icon {file ?? "(no content folder)"} could not be loaded; the system's default icon shows.");
+            return;
+        }
+
+        // The window system takes icons as 8-bit RGBA only.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>
     /// Keeps a live game at the display's refresh rate (60 a second when the display does not say)
     /// where the driver ignores the vsync hint, as software OpenGL and some drivers' settings do:
     /// without it the loop runs flat out, and a fixed-step recording would play many times too fast.

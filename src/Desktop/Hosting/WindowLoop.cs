@@ -40,40 +40,12 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             }
 
             var wantsScreenshot = HandleHostKeys();
-            var seconds = fixedFrameSeconds ?? (now - last).TotalSeconds;
-            if (card is { IsShowing: true })
-            {
-                // No game frame while the card covers the game: game time stands still, the sound is held.
-                audio?.HoldAll(true);
-                card.Advance((float)seconds);
-            }
-            else
-            {
-                audio?.HoldAll(false);
-                runtime.RunFrame(seconds);
-                frame++;
-            }
-
+            frame += Advance(fixedFrameSeconds ?? (now - last).TotalSeconds);
             last = now;
             audio?.Update();
 
             var stopping = frame >= frameLimit || runtime.QuitRequested || Raylib.WindowShouldClose();
-            textures.Prepare(runtime.DrawList, runtime.Textures);
-            Raylib.BeginDrawing();
-            var window = GameWindow.Size;
-            renderer.Draw(runtime.DrawList, window, CanvasScale(window));
-            card?.Draw(window);
-            if (wantsScreenshot)
-            {
-                WriteScreenshot(data.ScreenshotFile(DateTime.Now));
-            }
-
-            if (stopping && screenshotPath is not null)
-            {
-                WriteScreenshot(screenshotPath);
-            }
-
-            Raylib.EndDrawing();
+            Draw(renderer, wantsScreenshot, stopping ? screenshotPath : null);
             times?.Shown();
             if (runtime.BuiltSceneInLastFrame)
             {
@@ -94,6 +66,43 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
     }
 
     /// <summary>Screen pixels per canvas pixel, as the scene's canvas computes it for the pointer; by height without one.</summary>
+    /// <summary>One round of <paramref name="seconds"/>: a game frame, or none while the advertisement card covers the game; the game frames run.</summary>
+    private int Advance(double seconds)
+    {
+        if (card is { IsShowing: true })
+        {
+            // No game frame while the card covers the game: game time stands still, the sound is held.
+            audio?.HoldAll(true);
+            card.Advance((float)seconds);
+            return 0;
+        }
+
+        audio?.HoldAll(false);
+        runtime.RunFrame(seconds);
+        return 1;
+    }
+
+    /// <summary>Draws the frame and the card over it; F12's screenshot, and the last frame's when <paramref name="lastScreenshotPath"/> is given.</summary>
+    private void Draw(FrameRenderer renderer, bool wantsScreenshot, string? lastScreenshotPath)
+    {
+        textures.Prepare(runtime.DrawList, runtime.Textures);
+        Raylib.BeginDrawing();
+        var window = GameWindow.Size;
+        renderer.Draw(runtime.DrawList, window, CanvasScale(window));
+        card?.Draw(window);
+        if (wantsScreenshot)
+        {
+            WriteScreenshot(data.ScreenshotFile(DateTime.Now));
+        }
+
+        if (lastScreenshotPath is not null)
+        {
+            WriteScreenshot(lastScreenshotPath);
+        }
+
+        Raylib.EndDrawing();
+    }
+
     private float CanvasScale(Vector2 window)
     {
         var canvas = runtime.ActiveScene?.FindComponent<Canvas>();

@@ -127,7 +127,7 @@ internal sealed partial class DesktopSettings
         lists.ToDictionary(static k => k.Key, static k => JsonSerializer.SerializeToElement(k.Value, SettingsJson.Default.StringArray), StringComparer.Ordinal);
 
     /// <summary>One of the file's sections as an object's entries; a section that is not an object is logged and left out.</summary>
-    private static IEnumerable<JsonProperty> Section(JsonElement root, string name, string what, RuntimeLog log)
+    private static List<JsonProperty> Section(JsonElement root, string name, string what, RuntimeLog log)
     {
         if (!root.TryGetProperty(name, out var section))
         {
@@ -140,7 +140,7 @@ internal sealed partial class DesktopSettings
             return [];
         }
 
-        return section.EnumerateObject();
+        return [.. section.EnumerateObject()];
     }
 
     /// <summary>The values that are text; any other (null, a number, a list) is logged and keeps its default.</summary>

@@ -8,7 +8,7 @@ namespace Jetpack.Game.Audio;
 /// </summary>
 public sealed class DataAudio
 {
-    private readonly List<DataSound> DataSounds = [];
+    private readonly List<DataSound> dataSounds = [];
 
     public DataAudio()
     {
@@ -16,13 +16,13 @@ public sealed class DataAudio
 
     public DataAudio(IEnumerable<DataSound> sounds)
     {
-        DataSounds.AddRange(sounds);
+        dataSounds.AddRange(sounds);
     }
 
     /// <summary>The clip of the first entry named exactly <paramref name="nameclip"/>, or null.</summary>
     public AudioClip? GetAudio(string nameclip)
     {
-        foreach (var sound in DataSounds)
+        foreach (var sound in dataSounds)
         {
             if (string.Equals(sound.nameClip, nameclip, StringComparison.Ordinal))
             {

@@ -77,7 +77,7 @@ public sealed class SoundSettings : Component
     private void SfxSliderValueChange(float value) => SetLevel(sfxLvl, _textsfxLvl, value);
 
     /// <summary>The shown level of a decibel value.</summary>
-    private static float normValue(float value) => value + 80f;
+    private static float NormValue(float value) => value + 80f;
 
     private void ShowMixerLevel(string parameter, UiText? label)
     {
@@ -97,7 +97,7 @@ public sealed class SoundSettings : Component
     {
         if (label is not null)
         {
-            label.Text = normValue(decibels).ToString("F0", CultureInfo.InvariantCulture);
+            label.Text = NormValue(decibels).ToString("F0", CultureInfo.InvariantCulture);
         }
     }
 }

@@ -71,7 +71,7 @@ public sealed class ParallaxBackground : Component, IDrawable
         });
     }
 
-    private void AddLayer(DrawList list, SpriteFrame frame, float follow, Vector2 centre, Vector2 halfSize, int order)
+    private static void AddLayer(DrawList list, SpriteFrame frame, float follow, Vector2 centre, Vector2 halfSize, int order)
     {
         var halfHeight = halfSize.Y;
         if (frame.IsEmpty)

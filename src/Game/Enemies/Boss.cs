@@ -61,7 +61,7 @@ public sealed class Boss : Component
     private ObjectTemplate? explosionOneBoss;
     private ObjectTemplate? explosionSlizBoss;
     private ObjectTemplate? iceBoss;
-    private ObjectTemplate? OneBoss;
+    private ObjectTemplate? oneBoss;
     private ObjectTemplate? slizBossDead;
 
     public bool ICEBOSS;
@@ -144,7 +144,7 @@ public sealed class Boss : Component
         iceBoss = Template(TemplateNames.DeadIceBoss);
         slizBossDead = Template(TemplateNames.SlizBossDeadEffect);
         explosionSlizBoss = Template(TemplateNames.Explosion7);
-        OneBoss = Template(TemplateNames.DeadOneBoss);
+        oneBoss = Template(TemplateNames.DeadOneBoss);
         rb = Get<RigidBody>();
 
         // A copy spawned from a template would otherwise share the template's generator.
@@ -340,7 +340,7 @@ public sealed class Boss : Component
 
         if (SlizBoss)
         {
-            LeaveEffects(explosionOneBoss, OneBoss, GolemRemainsSeconds);
+            LeaveEffects(explosionOneBoss, oneBoss, GolemRemainsSeconds);
         }
 
         if (SlizBoss2)

@@ -31,7 +31,7 @@ public sealed class Enemy : Component
 
     public int health = 5;
 
-    private ObjectTemplate? DragonBossDead;
+    private ObjectTemplate? dragonBossDead;
     private ObjectTemplate? explosion;
 
     /// <summary>Hidden by the death.</summary>
@@ -79,7 +79,7 @@ public sealed class Enemy : Component
 
     protected override void OnFirstFrame()
     {
-        DragonBossDead = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.HeatDragon);
+        dragonBossDead = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.HeatDragon);
         explosion = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.Explosion);
         audioplay = Owner.GetInTree<AudioPlay>();
         matDefault = spriteRend?.Material;
@@ -210,10 +210,10 @@ public sealed class Enemy : Component
             return;
         }
 
-        if (DragonBossDead is not null)
+        if (dragonBossDead is not null)
         {
             var at = Owner.Position;
-            var remains = Scene.Spawn(DragonBossDead, new Vector3(at.X, at.Y, 0f), Vector3.Zero);
+            var remains = Scene.Spawn(dragonBossDead, new Vector3(at.X, at.Y, 0f), Vector3.Zero);
             Scene.Remove(remains, DragonRemainsSeconds);
         }
 

@@ -14,7 +14,7 @@ namespace Jetpack.Game.Flow;
 public sealed class money : Component
 {
     /// <summary>Crystals added per pick-up.</summary>
-    private int Cena;
+    private int cena;
 
     private AudioPlay? audioPlay;
 
@@ -28,7 +28,7 @@ public sealed class money : Component
     protected override void OnFirstFrame()
     {
         audioPlay = Owner.GetInTree<AudioPlay>();
-        Cena = 1;
+        cena = 1;
     }
 
     protected override void OnTriggerBegin(Shape other)
@@ -38,7 +38,7 @@ public sealed class money : Component
             return;
         }
 
-        Cristall += Cena;
+        Cristall += cena;
         if (Textmoney is not null)
         {
             Textmoney.Text = string.Format(CultureInfo.InvariantCulture, "{0}", Cristall);

@@ -79,7 +79,7 @@ public static class LevelHud
     /// <summary>The teaching prompt, low in the middle on a dark plate (readable over snow and lava alike, and on a 4:3 screen).</summary>
     private static void Prompts(SceneObject root, SceneObject player)
     {
-        var plate = Widget(root, PromptName, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(560f, 48f));
+        var plate = Widget(root, PromptName, new Vector2(0.5f, 1f), new Vector2(0f, -236f), new Vector2(560f, 48f));
         plate.Add(new UiImage { Tint = new Color(20, 24, 40, 210) });
         var text = plate.Add(new UiText { Text = "", FontSize = 26f, Colour = new Color(255, 214, 90), Alignment = TextAlignment.Centre });
         var weapons = player.Get<WeaponInventory>()!.weapons;
@@ -117,7 +117,7 @@ public static class LevelHud
         obj.Add(new UiImage { Picture = off });
         Audio.ClickSound.AddTo(obj.Add(new UiButton()), assets);
         // On its own dark plate, so it reads over snow and sky alike.
-        var hold = Widget(obj, "Hold", new Vector2(1f, 0.5f), new Vector2(150f, 0f), new Vector2(270f, 40f));
+        var hold = Widget(obj, "Hold", new Vector2(1f, 0.5f), new Vector2(186f, 0f), new Vector2(348f, 40f));
         hold.Add(new UiImage { Tint = new Color(20, 24, 40, 200) });
         var holdText = hold.Add(new UiText { Text = "", FontSize = 22f, Colour = Ink, Alignment = TextAlignment.Centre });
         hold.Add(new BindingLabel { label = holdText, format = "HOLD {0} TO FLY", action = GameAction.Fly });

@@ -129,7 +129,7 @@ public static class WeaponHud
         reloadButton.ClickBindings.Add(new Binding(pistol, nameof(Pistol.ReloadTime)));
         var text = LevelHud.Widget(reload, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 48f));
         var reloadText = text.Add(new UiText { Text = "RELOAD", FontSize = 20f, Colour = Ink, Alignment = TextAlignment.Centre });
-        text.Add(new BindingLabel { label = reloadText, format = "RELOAD ({0})", action = GameAction.Reload });
+        text.Add(new BindingLabel { label = reloadText, format = "RELOAD: {0}", action = GameAction.Reload });
         return panel;
     }
 

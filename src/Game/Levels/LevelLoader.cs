@@ -42,7 +42,7 @@ public static class LevelLoader
     private static List<SceneObject> BuildDetached(TiledMap map, Scene scene, TemplateCatalog templates)
     {
         var built = new List<SceneObject>();
-        var tiles = new TileLayerBuilder(map, scene.Runtime.Textures);
+        var tiles = new TileLayerBuilder(map, scene.Runtime.Textures, scene.Runtime.Shared.Find<Content.GameAssets>()?.Content.Root);
         var objects = new ObjectBuilder(map.File, templates, new MapSpace(map.Height));
         var tileLayerIndex = 0;
         foreach (var layer in map.Layers)

@@ -10,7 +10,7 @@ namespace Jetpack.Game.Levels;
 /// corner, and for a ground or hazard layer the merged boxes of its tiles as child objects (solid
 /// and tagged "Ground", or triggers tagged "DeathZone").
 /// </summary>
-internal sealed class TileLayerBuilder(TiledMap map, TextureRegistry textures)
+internal sealed class TileLayerBuilder(TiledMap map, TextureRegistry textures, string? contentRoot = null)
 {
     /// <summary>Tile layers draw at these orders plus their index among the map's tile layers: behind or in front of the characters.</summary>
     public const int BehindOrder = -100;
@@ -106,7 +106,7 @@ internal sealed class TileLayerBuilder(TiledMap map, TextureRegistry textures)
 
         return new TileLayer
         {
-            Tileset = textures.GetOrAdd(TexturePath.Of(tileset.ImagePath, map.File), tileset.ImageWidth, tileset.ImageHeight),
+            Tileset = textures.GetOrAdd(TexturePath.Of(tileset.ImagePath, map.File, contentRoot), tileset.ImageWidth, tileset.ImageHeight),
             TileSize = LevelUnits.TilePixels,
             Columns = tileset.Columns,
             Width = map.Width,

@@ -10,7 +10,7 @@ namespace Jetpack.Game.Player;
 /// </summary>
 public sealed class JetPack : Component
 {
-    private UiButton? JetPuckButton;
+    private UiButton? jetPuckButton;
 
     /// <summary>Button picture while jet mode is on.</summary>
     public SpriteFrame SelectedSprite;
@@ -27,10 +27,10 @@ public sealed class JetPack : Component
 
     protected override void OnFirstFrame()
     {
-        JetPuckButton = Get<UiButton>();
-        if (JetPuckButton is not null)
+        jetPuckButton = Get<UiButton>();
+        if (jetPuckButton is not null)
         {
-            JetPuckButton.Clicked += JetPackOn;
+            jetPuckButton.Clicked += JetPackOn;
         }
 
         JetOn = false;
@@ -73,7 +73,7 @@ public sealed class JetPack : Component
 
     private void ShowPicture(SpriteFrame picture)
     {
-        var image = JetPuckButton?.Image;
+        var image = jetPuckButton?.Image;
         if (image is not null)
         {
             image.Picture = picture;

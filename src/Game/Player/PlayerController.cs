@@ -18,7 +18,7 @@ public sealed class PlayerController : Component
 {
     public const float BlinkSeconds = 0.2f;
 
-    private ObjectTemplate? DeadParticle;
+    private ObjectTemplate? deadParticle;
 
     /// <summary>The weapon holder carried by the character; mirrored on each turn.</summary>
     public SceneObject? gun;
@@ -76,7 +76,7 @@ public sealed class PlayerController : Component
     protected override void OnFirstFrame()
     {
         spriteRend = Get<Sprite>();
-        DeadParticle = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.DeadParticle);
+        deadParticle = Runtime.Resources.Find<ObjectTemplate>(TemplateNames.DeadParticle);
         matBlink = Runtime.Resources.Find<Material>(MaterialNames.Blink);
         matDefault = spriteRend?.Material;
         oncol = true;
@@ -151,9 +151,9 @@ public sealed class PlayerController : Component
     /// <summary>The death effect: a burst above the character, then this controller and the weapon inventory leave the character for good.</summary>
     public void DeadEffect()
     {
-        if (DeadParticle is not null)
+        if (deadParticle is not null)
         {
-            Scene.Spawn(DeadParticle, Owner.Position + new Vector3(0f, 3f, 0f), default);
+            Scene.Spawn(deadParticle, Owner.Position + new Vector3(0f, 3f, 0f), default);
         }
 
         Scene.Remove(this);

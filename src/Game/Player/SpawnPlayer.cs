@@ -25,13 +25,14 @@ public sealed class SpawnPlayer : Component
     /// <summary>The newest marker; at level start the marker container.</summary>
     public SceneObject? closest;
 
-    private SceneObject? Spawns;
-    private SceneObject? Spawn;
+    /// <summary>The level's marker container and the marker every recording copies.</summary>
+    private SceneObject? spawnsCopy;
+    private SceneObject? spawnCopy;
 
     /// <summary>Seconds between recordings.</summary>
-    private float CheckTime = 0.5f;
+    private float checkTime = 0.5f;
 
-    private float CurrentTime;
+    private float currentTime;
     private ObjectTemplate? spawns;
     private ObjectTemplate? spawn;
 
@@ -49,29 +50,29 @@ public sealed class SpawnPlayer : Component
         playerPosition = Owner;
         spawns = Runtime.Resources.Find<ObjectTemplate>(spawnsresources);
         spawn = Runtime.Resources.Find<ObjectTemplate>(spawnresources);
-        CurrentTime = CheckTime;
+        currentTime = checkTime;
     }
 
     protected override void OnFirstFrame()
     {
         spawnPosiition = [];
         var at = playerPosition.Position;
-        Spawns = Scene.Spawn(spawns!, at, default);
-        Spawn = Scene.Spawn(spawn!, Spawns.Position, default, Spawns);
-        closest = Spawns;
+        spawnsCopy = Scene.Spawn(spawns!, at, default);
+        spawnCopy = Scene.Spawn(spawn!, spawnsCopy.Position, default, spawnsCopy);
+        closest = spawnsCopy;
     }
 
     protected override void OnFrame()
     {
-        CurrentTime -= Time.FrameTime;
-        if (CurrentTime > 0f)
+        currentTime -= Time.FrameTime;
+        if (currentTime > 0f)
         {
             return;
         }
 
         if (plprop.isGround && plprop.isAlive && hazardsTouched == 0)
         {
-            CurrentTime = CheckTime;
+            currentTime = checkTime;
             CreateSpawn();
         }
     }
@@ -95,7 +96,7 @@ public sealed class SpawnPlayer : Component
     /// <summary>Records a marker at the character's position now, replacing the previous recorded one.</summary>
     public void CreateSpawn()
     {
-        var marker = Scene.Spawn(Spawn!, playerPosition.Position, default, Spawns);
+        var marker = Scene.Spawn(spawnCopy!, playerPosition.Position, default, spawnsCopy);
         marker.Tag = Tags.SpawnADS;
         closest = marker;
         nearest = marker.Name;

@@ -26,7 +26,7 @@ public sealed class SceneObject : IListSlot
     /// <summary>One of the game's fixed tags, or empty for none.</summary>
     public string Tag { get; set; } = "";
 
-    /// <summary>Index of a named layer (see <see cref="Layers"/>); 0 is the default layer.</summary>
+    /// <summary>Index of a named layer (see <see cref="GameRuntime.Layers"/>); 0 is the default layer.</summary>
     public int Layer { get; set { field = value; Changed?.Invoke(); } }
 
     public Scene? Scene { get; internal set; }

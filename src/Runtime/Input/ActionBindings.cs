@@ -14,6 +14,8 @@ public sealed class ActionBindings(IReadOnlyList<string>? actionNames = null)
 
     private readonly List<int>[] actionsByKey = [.. Enumerable.Range(0, KeyCount).Select(static _ => new List<int>())];
 
+    private readonly List<Key>[] keysByAction = [.. Enumerable.Range(0, MaxActions).Select(static _ => new List<Key>())];
+
     /// <summary>Makes <paramref name="key"/> press <paramref name="action"/> as well as whatever it pressed already.</summary>
     public void Bind(int action, Key key)
     {
@@ -28,6 +30,7 @@ public sealed class ActionBindings(IReadOnlyList<string>? actionNames = null)
         if (!actions.Contains(action))
         {
             actions.Add(action);
+            keysByAction[action].Add(key);
         }
     }
 
@@ -50,17 +53,8 @@ public sealed class ActionBindings(IReadOnlyList<string>? actionNames = null)
         return -1;
     }
 
-    /// <summary>The keys and buttons that press <paramref name="action"/>, in the order of the keys.</summary>
-    public IEnumerable<Key> KeysOf(int action)
-    {
-        for (var key = 0; key < KeyCount; key++)
-        {
-            if (actionsByKey[key].Contains(action))
-            {
-                yield return (Key)key;
-            }
-        }
-    }
+    /// <summary>The keys and buttons that press <paramref name="action"/>, in the order they were bound (the first is the one a label names).</summary>
+    public IReadOnlyList<Key> KeysOf(int action) => action is >= 0 and < MaxActions ? keysByAction[action] : [];
 
     /// <summary>The actions held while <paramref name="key"/> is down, in the order they were bound.</summary>
     public IReadOnlyList<int> ActionsPressedBy(Key key) => actionsByKey[(int)key];

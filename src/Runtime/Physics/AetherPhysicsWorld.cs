@@ -16,6 +16,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
     private readonly GameRuntime runtime;
     private readonly PhysicsLayers layers;
     private readonly List<BodyEntry> bodies = [];
+    private readonly List<BodyEntry> bodiesToPush = [];
     private readonly MovingBodies moving = new();
     private readonly List<ShapeEntry> shapes = [];
     private readonly List<ShapeEntry> adopted = [];
@@ -111,28 +112,30 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         shapes.Remove(entry);
     }
 
-    public void Join(RigidBody rigid)
+    public void Join(RigidBody body)
     {
-        if (rigid.Entry is not null)
+        if (body.Entry is not null)
         {
             return;
         }
 
-        var entry = new BodyEntry(rigid, World, nextBodyId++, moving);
-        rigid.Entry = entry;
+        var entry = new BodyEntry(body, World, nextBodyId++, moving);
+        body.Entry = entry;
         bodies.Add(entry);
-        AdoptShapesUnder(rigid.Owner);
+        entry.WatchOwner(() => QueuePush(entry));
+        AdoptShapesUnder(body.Owner);
     }
 
-    public void Leave(RigidBody rigid)
+    public void Leave(RigidBody body)
     {
-        if (rigid.Entry is not { } entry)
+        if (body.Entry is not { } entry)
         {
             return;
         }
 
-        rigid.RememberVelocity(entry.Velocity);
-        rigid.Entry = null;
+        body.RememberVelocity(entry.Velocity);
+        body.Entry = null;
+        entry.StopWatchingOwner();
         bodies.Remove(entry);
         moving.Remove(entry);
         adopted.Clear();
@@ -168,14 +171,32 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         }
     }
 
+    private void QueuePush(BodyEntry body)
+    {
+        if (!body.PushQueued)
+        {
+            body.PushQueued = true;
+            bodiesToPush.Add(body);
+        }
+    }
+
     /// <summary>
-    /// Pushes every body whose object code moved and fits the shapes on that object. A body whose
-    /// object only changed layer queues those shapes for the pass over changed shapes, which runs next.
+    /// Pushes every body whose object code moved (or whose layer it changed) since the last step, in
+    /// the order the bodies joined, and fits the shapes on that object. A body whose object only
+    /// changed layer queues those shapes for the pass over changed shapes, which runs next. Bodies
+    /// nobody moved are not visited.
     /// </summary>
     private void PushMovedBodies()
     {
-        foreach (var body in bodies)
+        bodiesToPush.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        foreach (var body in bodiesToPush)
         {
+            body.PushQueued = false;
+            if (body.Rigid.Entry != body)
+            {
+                continue;
+            }
+
             var obj = body.Owner;
             if (obj.Layer != body.SeenLayer)
             {
@@ -202,6 +223,8 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
                 }
             }
         }
+
+        bodiesToPush.Clear();
     }
 
     /// <summary>The shapes that changed and that the pass over moved bodies did not fit already; a shape that left meanwhile is passed over.</summary>

@@ -53,6 +53,27 @@ internal sealed class BodyEntry
     /// <summary>The object's layer when the step last looked; the shapes on the object refit when it changes.</summary>
     public int SeenLayer { get; set; }
 
+    /// <summary>True while the body waits in the world's list of bodies to push at the next step.</summary>
+    public bool PushQueued { get; set; }
+
+    private Action? ownerChanged;
+
+    /// <summary>Calls <paramref name="changed"/> whenever code writes the owner's transform or layer, until <see cref="StopWatchingOwner"/>.</summary>
+    public void WatchOwner(Action changed)
+    {
+        ownerChanged = changed;
+        Owner.Changed += changed;
+    }
+
+    public void StopWatchingOwner()
+    {
+        if (ownerChanged is { } changed)
+        {
+            Owner.Changed -= changed;
+            ownerChanged = null;
+        }
+    }
+
     /// <summary>True while the world's list of bodies that move on their own holds this one.</summary>
     public bool IsListedAsMoving { get; set; }
 

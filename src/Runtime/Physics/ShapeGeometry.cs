@@ -22,7 +22,7 @@ internal struct ShapeGeometry
     /// <summary>Circle and capsule; 0 for a box.</summary>
     public float Radius;
 
-    /// <summary>World bounds, filled by <see cref="From"/>.</summary>
+    /// <summary>World bounds, filled by <see cref="TryPlace"/>.</summary>
     public Vector2 Min;
     public Vector2 Max;
 

@@ -5,10 +5,11 @@ namespace Jetpack.Runtime.Physics;
 /// <summary>
 /// Finds trigger contacts itself, because the physics library pairs nothing without a dynamic body
 /// (kinematic against static or kinematic must report too). Every shape that can meet anything sits
-/// in one of the library's bounding-box trees, one tree per layer; each step every shape on a body
-/// asks only the trees of the layers it meets for what overlaps its bounds, so the search costs what
-/// is near each shape, however many shapes of layers that do not meet (enemies among enemies) crowd
-/// the scene. Pairs that qualify (a trigger in
+/// in one of the library's bounding-box trees, one tree per layer. A pair of shapes neither of which
+/// was placed or moved since the last step still overlaps as it did; each step only the shapes that
+/// were ask the trees of the layers they meet for what overlaps their bounds, so a step costs what
+/// moved and what is near it, however many shapes stand still or crowd the scene in layers that do
+/// not meet (enemies among enemies). Pairs that qualify (a trigger in
 /// it, a body on at least one side, not both on the same body, layers that meet) have their exact
 /// overlap tested and are compared with the pairs of the last step: new pairs begin, kept pairs last,
 /// missing pairs end. Shapes are also kept sorted by their left edge, and pairs new in a step are
@@ -32,6 +33,9 @@ internal sealed class TriggerTracker
     private readonly DynamicTree<int>?[] trees = new DynamicTree<int>?[PhysicsLayers.Count];
     private readonly BroadPhaseQueryCallback onCandidate;
     private readonly List<long> newPairs = [];
+    private readonly List<int> movedSlots = [];
+    private readonly List<int> movedPlaces = [];
+    private bool[] movedOfSlot = new bool[64];
     private readonly List<int> leaving = [];
     private Slot[] sorted = new Slot[64];
     private int[] placeOfSlot = new int[64];
@@ -61,6 +65,7 @@ internal sealed class TriggerTracker
                 Array.Resize(ref placeOfSlot, placeOfSlot.Length * 2);
                 Array.Resize(ref proxyOfSlot, placeOfSlot.Length);
                 Array.Resize(ref treeOfSlot, placeOfSlot.Length);
+                Array.Resize(ref movedOfSlot, placeOfSlot.Length);
             }
         }
 
@@ -89,6 +94,7 @@ internal sealed class TriggerTracker
         slot.MeetMask = entry.HasGeometry ? layers.MeetMask(entry.Layer) : 0;
         slot.IsTrigger = entry.IsTrigger;
         slot.Entry = entry;
+        NoteMoved(slot.Number);
         var tree = slot.MeetMask == 0 ? NoProxy : entry.Layer;
         if (proxyOfSlot[slot.Number] != NoProxy && treeOfSlot[slot.Number] != tree)
         {
@@ -119,6 +125,7 @@ internal sealed class TriggerTracker
     {
         ref var slot = ref SlotOf(entry.Slot);
         CopyBounds(ref slot, entry);
+        NoteMoved(slot.Number);
         if (proxyOfSlot[slot.Number] != NoProxy)
         {
             MoveInTree(ref slot);
@@ -145,6 +152,7 @@ internal sealed class TriggerTracker
 
         // Its place stays, empty, until the places close up: leaving costs the same in a crowd.
         sorted[placeOfSlot[slot]].Entry = null;
+        movedOfSlot[slot] = false;
         deadPlaces++;
         freeSlots.Push(slot);
         entry.Slot = -1;
@@ -158,8 +166,31 @@ internal sealed class TriggerTracker
     {
         step++;
         SortByLeftEdge();
+        TouchPairsStandingStill();
         FindOverlaps();
         ReportChanges();
+    }
+
+    private void NoteMoved(int slot)
+    {
+        if (!movedOfSlot[slot])
+        {
+            movedOfSlot[slot] = true;
+            movedSlots.Add(slot);
+        }
+    }
+
+    /// <summary>Two shapes that stayed as they were still overlap: their pair lasts without a search.</summary>
+    private void TouchPairsStandingStill()
+    {
+        for (var i = 0; i < pairs.Used; i++)
+        {
+            ref var pair = ref pairs[i];
+            if (pair.Live && !movedOfSlot[pair.SlotA] && !movedOfSlot[pair.SlotB])
+            {
+                pair.Step = step;
+            }
+        }
     }
 
     private static AABB BoxOf(in Slot slot) => new(new nkast.Aether.Physics2D.Common.Vector2(slot.MinX, slot.MinY), new nkast.Aether.Physics2D.Common.Vector2(slot.MaxX, slot.MaxY));
@@ -257,17 +288,29 @@ internal sealed class TriggerTracker
     }
 
     /// <summary>
-    /// Every shape on a body asks the trees it can pair with. A pair of two shapes on bodies is taken
-    /// by the one earlier in left-edge order; a pair with a shape on no body, by the shape on the body.
-    /// New pairs are added afterwards in left-edge order of their two shapes.
+    /// Every shape placed or moved since the last step asks the trees of the layers it meets, in
+    /// left-edge order. A pair of two such shapes is taken by the one earlier in that order. New pairs
+    /// are added afterwards in left-edge order of their two shapes.
     /// </summary>
     private void FindOverlaps()
     {
         newPairs.Clear();
-        for (var i = 0; i < count; i++)
+        movedPlaces.Clear();
+        foreach (var slot in movedSlots)
         {
+            if (movedOfSlot[slot])
+            {
+                movedPlaces.Add(placeOfSlot[slot]);
+            }
+        }
+
+        movedPlaces.Sort();
+        for (var m = 0; m < movedPlaces.Count; m++)
+        {
+            // A slot freed and taken again in one step was noted twice.
+            var i = movedPlaces[m];
             ref var a = ref sorted[i];
-            if (a.Entry is null || a.BodyId < 0 || a.MeetMask == 0)
+            if (a.MeetMask == 0 || (m > 0 && movedPlaces[m - 1] == i))
             {
                 continue;
             }
@@ -285,6 +328,13 @@ internal sealed class TriggerTracker
         {
             AddPair(sorted[(int)(key >> 32)], sorted[(int)(key & 0xFFFFFFFF)]);
         }
+
+        foreach (var slot in movedSlots)
+        {
+            movedOfSlot[slot] = false;
+        }
+
+        movedSlots.Clear();
     }
 
     private void Ask(int tree, ref AABB box)
@@ -302,7 +352,7 @@ internal sealed class TriggerTracker
         ref var a = ref sorted[i];
         var j = placeOfSlot[askingTree!.GetUserData(proxy)];
         ref var b = ref sorted[j];
-        if (j == i || (b.BodyId >= 0 && j < i))
+        if (j == i || (movedOfSlot[b.Number] && j < i))
         {
             return true;
         }

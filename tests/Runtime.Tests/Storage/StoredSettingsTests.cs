@@ -75,7 +75,7 @@ public sealed class StoredSettingsTests : IDisposable
         new StoredSettings(FilePath, log).WriteNumber("LevelComplete", 1);
         File.WriteAllText(FilePath, "{\"LevelComplete\": 1");
 
-        new StoredSettings(FilePath, log);
+        _ = new StoredSettings(FilePath, log);
 
         Assert.Equal("{\"LevelComplete\": 6", File.ReadAllText(FilePath + ".damaged"));
         Assert.Equal("{\"LevelComplete\": 1", File.ReadAllText(FilePath + ".damaged.2"));

@@ -76,7 +76,7 @@ public sealed class PackageFolderTests : IDisposable
         var published = Directory.CreateDirectory(Path.Combine(scratch, "published")).FullName;
         File.WriteAllText(Path.Combine(published, Target.Linux.PublishedExecutable), "program");
 
-        var failure = Assert.Throws<ToolFailure>(() => PackageFolder.Fill(Path.Combine(scratch, "package"), published, Repository.Find(), Target.Linux));
+        var failure = Assert.Throws<ToolFailureException>(() => PackageFolder.Fill(Path.Combine(scratch, "package"), published, Repository.Find(), Target.Linux));
         Assert.Contains(Target.Linux.WindowLibrary, failure.Message, StringComparison.Ordinal);
     }
 
