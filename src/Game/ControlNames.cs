@@ -59,8 +59,12 @@ public static class ControlNames
     {
         ArgumentNullException.ThrowIfNull(input);
         var first = Key.None;
-        foreach (var key in input.Bindings.KeysOf((int)action))
+
+        // An index loop: labels ask every frame, and a foreach over the list's interface makes an enumerator each time.
+        var keys = input.Bindings.KeysOf((int)action);
+        for (var i = 0; i < keys.Count; i++)
         {
+            var key = keys[i];
             if (key.IsPadButton() == input.GamepadInUse)
             {
                 return Names[key];
