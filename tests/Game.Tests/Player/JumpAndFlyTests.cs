@@ -78,6 +78,26 @@ public class JumpAndFlyTests
         Assert.Equal(-1, world.Controller.playerInput.Direction);
     }
 
+    /// <summary>The stored requests of ChangeDirection and ChangeFly still steer while no action is held, and a held action wins over them.</summary>
+    [Fact]
+    public void TheStoredRequestsStillSteerWhileNoActionIsHeld()
+    {
+        var world = GameWorld.Start().Settle();
+        var x = world.Player.Position.X;
+        world.Controller.ChangeDirection(1);
+        world.Step(20);
+        Assert.True(world.Player.Position.X > x + 1f);
+
+        world.Host.Hold(Key.A);
+        world.Step(3);
+        Assert.Equal(-1, world.Controller.playerInput.Direction);
+        world.Host.Release(Key.A);
+        world.Controller.ChangeDirection(0);
+        world.Controller.ChangeFly(1);
+        world.Step(4);
+        Assert.True(world.Body.Velocity.Y > 3f, "the stored jump request jumps");
+    }
+
     /// <summary>Running off the ledge, a jump pressed within 0.1 s still jumps; later, it is too late.</summary>
     [Theory]
     [InlineData(1, true)]
