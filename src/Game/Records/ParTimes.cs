@@ -7,7 +7,7 @@ namespace Jetpack.Game.Records;
 public static class ParTimes
 {
     // Gold times of levels 1 to 6, in frames.
-    private static readonly int[] Gold = [2280, 3360, 4560, 4140, 4380, 4380];
+    private static readonly int[] Gold = [2280, 3060, 3360, 3360, 3060, 3000];
 
     /// <summary>The gold time of level <paramref name="level"/> (1 to 6), or null for a scene without one.</summary>
     public static int? GoldOf(int level) => level >= 1 && level <= Gold.Length ? Gold[level - 1] : null;
