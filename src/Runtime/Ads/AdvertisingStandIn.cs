@@ -42,7 +42,7 @@ public sealed class AdvertisingStandIn(AdvertisingMode mode, RuntimeLog log) : I
     }
 
     /// <summary>The mode as the settings file and the command line spell it: "on", "off", "never-ready".</summary>
-    public static string ModeName(AdvertisingMode mode) => mode switch
+    internal static string ModeName(AdvertisingMode mode) => mode switch
     {
         AdvertisingMode.Off => "off",
         AdvertisingMode.NeverReady => "never-ready",

@@ -14,7 +14,7 @@ namespace Jetpack.Runtime.Animation;
 public sealed class AnimationClip(string name)
 {
     /// <summary>Frame rate of clips made without sprite frames; it only places their events.</summary>
-    public const float DefaultFramesPerSecond = 60f;
+    internal const float DefaultFramesPerSecond = 60f;
 
     private readonly List<ClipEvent> events = [];
     private SpriteFrame[] frames = [];
@@ -41,7 +41,7 @@ public sealed class AnimationClip(string name)
     }
 
     /// <summary>True when playing the clip sets the object's sprite (its frame or tint).</summary>
-    public bool DrivesSprite => frames.Length > 0 || ColorKeys is not null;
+    internal bool DrivesSprite => frames.Length > 0 || ColorKeys is not null;
 
     internal KeyTrack? PositionKeys { get; private set; }
 

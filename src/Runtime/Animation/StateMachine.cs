@@ -52,7 +52,7 @@ public sealed class StateMachine : Component
     public string CurrentState => events is null ? "" : states[current].Name;
 
     /// <summary>Seconds of playback since the current state was entered (not wrapped for looping clips).</summary>
-    public float StateTime => stateTime;
+    internal float StateTime => stateTime;
 
     /// <summary>Adds a state; the first one added is the starting state.</summary>
     public StateMachine State(string name, AnimationClip clip)
@@ -68,7 +68,7 @@ public sealed class StateMachine : Component
     }
 
     /// <summary>Makes another state than the first the one the machine starts in.</summary>
-    public StateMachine StartIn(string state)
+    internal StateMachine StartIn(string state)
     {
         EnsureBuilding();
         startState = KnownState(state);

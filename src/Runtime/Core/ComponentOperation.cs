@@ -20,7 +20,7 @@ public sealed class ComponentOperation
     public string Name { get; }
 
     /// <summary>The argument's type; null for an operation without one.</summary>
-    public Type? ArgumentType { get; }
+    internal Type? ArgumentType { get; }
 
     /// <summary>Clip events call only public operations; bindings and delayed calls any.</summary>
     public bool IsPublic { get; }

@@ -66,7 +66,7 @@ public sealed class ComponentTable
     }
 
     /// <summary>The operation of that name taking <paramref name="argumentType"/> (null: none), or null.</summary>
-    public ComponentOperation? FindOperation(string name, Type? argumentType, bool publicOnly)
+    internal ComponentOperation? FindOperation(string name, Type? argumentType, bool publicOnly)
     {
         foreach (var operation in operations)
         {

@@ -4,7 +4,7 @@ namespace Jetpack.Runtime;
 public sealed class GameClock
 {
     /// <summary>Longest real time one frame may count, so a stall does not turn into a leap.</summary>
-    public const float MaxFrameSeconds = 0.1f;
+    internal const float MaxFrameSeconds = 0.1f;
 
     /// <summary>Length of one physics step, seconds of game time.</summary>
     public const float PhysicsStepSeconds = 0.02f;
@@ -16,7 +16,7 @@ public sealed class GameClock
     public float FrameTime { get; private set; }
 
     /// <summary>Real seconds of the current frame (capped), whatever the time scale.</summary>
-    public float UnscaledFrameTime { get; private set; }
+    internal float UnscaledFrameTime { get; private set; }
 
     /// <summary>Multiplies real time into game time; 0 stops game time (pause). Global: survives scene loads.</summary>
     public float TimeScale { get; set; } = 1f;

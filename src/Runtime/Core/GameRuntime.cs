@@ -61,7 +61,7 @@ public sealed class GameRuntime
     public Audio.AudioSystem Audio { get; } = new();
 
     /// <summary>Makes the physics world of each new scene.</summary>
-    public Func<Scene, IPhysicsWorld> CreatePhysics { get; set; } = static scene => new AetherPhysicsWorld(scene);
+    internal Func<Scene, IPhysicsWorld> CreatePhysics { get; set; } = static scene => new AetherPhysicsWorld(scene);
 
     /// <summary>Collision layer names and which layers meet; one set for the whole run.</summary>
     public PhysicsLayers Layers { get; } = new();
@@ -72,10 +72,10 @@ public sealed class GameRuntime
     public Scene Scene => ActiveScene ?? throw new InvalidOperationException("No scene is loaded yet.");
 
     /// <summary>Frames whose physics phase has begun so far (with or without steps); forces asked for between two phases act in the next.</summary>
-    public long PhysicsPhases { get; private set; }
+    internal long PhysicsPhases { get; private set; }
 
     /// <summary>True while a physics step runs: its operations, the world's advance and its contacts.</summary>
-    public bool IsInPhysicsStep { get; private set; }
+    internal bool IsInPhysicsStep { get; private set; }
 
     /// <summary>
     /// True when the last frame ended by building a new scene. A host that measures real time counts

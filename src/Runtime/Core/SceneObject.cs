@@ -81,7 +81,7 @@ public sealed class SceneObject : IListSlot
         set { localScale = value; TouchTransform(); }
     }
 
-    public Matrix4x4 LocalMatrix =>
+    internal Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale)
         * Matrix4x4.CreateFromYawPitchRoll(
             DegreesToRadians(localRotation.Y),

@@ -4,7 +4,7 @@ namespace Jetpack.Runtime;
 public readonly record struct Wait(float Seconds)
 {
     /// <summary>Resumes in the next frame's sequence phase.</summary>
-    public static Wait NextFrame => new(0f);
+    internal static Wait NextFrame => new(0f);
 
     public static Wait ForSeconds(float seconds) => new(seconds);
 }

@@ -38,7 +38,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>Width over height of the screen the front end reports in <see cref="Jetpack.Runtime.Input.InputState.ScreenSize"/>.</summary>
-    public float AspectRatio
+    internal float AspectRatio
     {
         get
         {

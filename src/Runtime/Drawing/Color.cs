@@ -4,7 +4,7 @@ namespace Jetpack.Runtime.Drawing;
 public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 {
     public static readonly Color White = new(255, 255, 255);
-    public static readonly Color Black = new(0, 0, 0);
+    internal static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>Channel-wise product, the way a tint colours a picture.</summary>

@@ -44,7 +44,7 @@ public enum FillSweep
 public readonly record struct DrawItem
 {
     /// <summary>A world-space line segment from <paramref name="from"/> to <paramref name="to"/>, <paramref name="width"/> world units wide.</summary>
-    public static DrawItem WorldLine(Vector2 from, Vector2 to, float width, Color tint, int order) => new()
+    internal static DrawItem WorldLine(Vector2 from, Vector2 to, float width, Color tint, int order) => new()
     {
         Kind = DrawKind.Line,
         Space = DrawSpace.World,

@@ -20,7 +20,7 @@ namespace Jetpack.Runtime.Drawing;
 public sealed class DrawList
 {
     /// <summary>World units around the view inside which items are kept.</summary>
-    public const float ViewMargin = 1f;
+    internal const float ViewMargin = 1f;
 
     private const int IndexBits = 31;
     private const ulong IndexMask = (1UL << IndexBits) - 1;

@@ -80,7 +80,7 @@ public sealed class ParticleEffect : Component, IDrawable
     /// <summary>True while emitting or while any particle is still alive.</summary>
     public bool IsPlaying => emitting || ParticleCount > 0;
 
-    public int ParticleCount => pool?.Count ?? 0;
+    internal int ParticleCount => pool?.Count ?? 0;
 
     /// <summary>Starts a new emission cycle here and in every effect below this object.</summary>
     public void Play() => ForEachInTree(Owner, static effect => effect.PlayOwn());

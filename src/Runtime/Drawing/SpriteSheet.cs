@@ -47,7 +47,7 @@ public sealed class SpriteSheet
     }
 
     /// <summary>Makes the animation of a row: its first <paramref name="frames"/> columns.</summary>
-    public SheetAnimation AddAnimation(string name, int row, int frames, float framesPerSecond, bool loop)
+    internal SheetAnimation AddAnimation(string name, int row, int frames, float framesPerSecond, bool loop)
     {
         var cut = new SpriteFrame[frames];
         for (var column = 0; column < frames; column++)

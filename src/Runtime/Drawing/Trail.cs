@@ -9,7 +9,7 @@ namespace Jetpack.Runtime.Drawing;
 /// </summary>
 public sealed class Trail : Component, IDrawable
 {
-    public const int MaxPoints = 128;
+    internal const int MaxPoints = 128;
 
     private const float MinStep = 1f / WorldUnits.PixelsPerUnit;
 
@@ -30,7 +30,7 @@ public sealed class Trail : Component, IDrawable
     private TrailPoints? points;
 
     /// <summary>Points currently drawn, oldest first.</summary>
-    public int PointCount => points?.Count ?? 0;
+    internal int PointCount => points?.Count ?? 0;
 
     public void AddTo(DrawList list)
     {

@@ -28,16 +28,16 @@ namespace Jetpack.Runtime.Hosting;
 public sealed class ScriptedInput : IInputSource
 {
     /// <summary>The action an "action" command holds for one frame.</summary>
-    public const string ActionName = "Action";
+    internal const string ActionName = "Action";
 
     /// <summary>The largest script read: a recording of hours of play is a few megabytes.</summary>
     public const int MostBytes = 16 << 20;
 
     /// <summary>The longest line read; a command is a few words.</summary>
-    public const int MostLineCharacters = 1000;
+    internal const int MostLineCharacters = 1000;
 
     /// <summary>The last frame a command may name, so that the frames after it can still be counted.</summary>
-    public const long LastFrame = int.MaxValue;
+    internal const long LastFrame = int.MaxValue;
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<ScriptedEvent> events = [];

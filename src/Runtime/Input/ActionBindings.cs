@@ -8,7 +8,7 @@ namespace Jetpack.Runtime.Input;
 public sealed class ActionBindings(IReadOnlyList<string>? actionNames = null)
 {
     /// <summary>Actions are numbered 0 to this minus one.</summary>
-    public const int MaxActions = 64;
+    internal const int MaxActions = 64;
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
@@ -40,7 +40,7 @@ public sealed class ActionBindings(IReadOnlyList<string>? actionNames = null)
     public string? NameOf(int action) => action >= 0 && action < names.Count ? names[action] : null;
 
     /// <summary>The number of the action called <paramref name="name"/> (exact spelling); -1 when there is none.</summary>
-    public int ActionNamed(string name)
+    internal int ActionNamed(string name)
     {
         for (var i = 0; i < names.Count; i++)
         {

@@ -34,9 +34,9 @@ public sealed class InputState
 
     public bool PointerHeld { get; set; }
 
-    public bool PointerWentDown => PointerHeld && !pointerHeldLastFrame;
+    internal bool PointerWentDown => PointerHeld && !pointerHeldLastFrame;
 
-    public bool PointerWentUp => !PointerHeld && pointerHeldLastFrame;
+    internal bool PointerWentUp => !PointerHeld && pointerHeldLastFrame;
 
     /// <summary>
     /// True while the held pointer's press began on a widget that catches the pointer (a control or a
@@ -58,7 +58,7 @@ public sealed class InputState
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
     /// <summary>Whether the key is down in this frame. The game reads actions; keys are the front end's and the tests' business.</summary>
-    public bool IsKeyHeld(Key key) => held[(int)key];
+    internal bool IsKeyHeld(Key key) => held[(int)key];
 
     public bool KeyWentDown(Key key) => held[(int)key] && !heldLastFrame[(int)key];
 
@@ -85,7 +85,7 @@ public sealed class InputState
     public bool ActionWentUp(int action) => IsKnown(action) && !actionsHeld[action] && actionsHeldLastFrame[action];
 
     /// <summary>Holds an action in this frame without a key (a gamepad button); the source calls it while it fills the frame.</summary>
-    public void HoldAction(int action)
+    internal void HoldAction(int action)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(action);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(action, ActionBindings.MaxActions);

@@ -6,7 +6,7 @@ namespace Jetpack.Runtime.Physics;
 public readonly record struct Box3(Vector3 Centre, Vector3 HalfSize, float RotationZ)
 {
     /// <summary>Hits closer than this count as the surface a ray leaves from, not as a hit (world units).</summary>
-    public const float SurfaceTolerance = 1e-4f;
+    internal const float SurfaceTolerance = 1e-4f;
 
     // The turn's cosine and sine and the half size of the box's upright bounds in x and y, worked out
     // once when the box is placed: a beam asks every box of the scene for every one of its segments.

@@ -34,7 +34,7 @@ public sealed class DepthBox : Component
     }
 
     /// <summary>The box in world space now; worked out again only when the object has moved.</summary>
-    public Box3 WorldBox
+    internal Box3 WorldBox
     {
         get
         {

@@ -10,7 +10,7 @@ public sealed class PhysicsLayers
 {
     public const int Count = 32;
     public const int Default = 0;
-    public const int IgnoreRayCast = 1;
+    internal const int IgnoreRayCast = 1;
 
     /// <summary>A layer mask with every layer in it.</summary>
     public const int AllLayers = ~0;
@@ -41,7 +41,7 @@ public sealed class PhysicsLayers
     }
 
     /// <summary>The mask of the named layers, for ray casts and queries.</summary>
-    public int MaskOf(params string[] layerNames)
+    internal int MaskOf(params string[] layerNames)
     {
         var mask = 0;
         foreach (var name in layerNames)
@@ -58,7 +58,7 @@ public sealed class PhysicsLayers
         return mask;
     }
 
-    public bool Meet(int a, int b) => (meets[Checked(a)] & (1 << Checked(b))) != 0;
+    internal bool Meet(int a, int b) => (meets[Checked(a)] & (1 << Checked(b))) != 0;
 
     /// <summary>Sets whether shapes on the two layers touch (solid) or overlap (trigger); symmetric.</summary>
     public void SetMeet(int a, int b, bool meet)
@@ -69,7 +69,7 @@ public sealed class PhysicsLayers
     }
 
     /// <summary>The mask of layers that <paramref name="layer"/> meets.</summary>
-    public int MeetMask(int layer) => meets[Checked(layer)];
+    internal int MeetMask(int layer) => meets[Checked(layer)];
 
     internal static bool InMask(int mask, int layer) => (mask & (1 << layer)) != 0;
 

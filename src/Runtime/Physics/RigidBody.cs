@@ -95,7 +95,7 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>Drag on the velocity, per second: 0 is none.</summary>
-    public float LinearDamping
+    internal float LinearDamping
     {
         get => linearDamping;
         set { linearDamping = value; Entry?.ApplySettings(); }

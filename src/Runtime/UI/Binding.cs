@@ -54,7 +54,7 @@ public sealed class Binding
     public string Operation { get; }
 
     /// <summary>The argument as text, for logs and messages; null for an operation without one.</summary>
-    public string? Argument { get; }
+    internal string? Argument { get; }
 
     public void Invoke() => call();
 

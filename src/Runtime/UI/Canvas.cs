@@ -28,7 +28,7 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
     /// <summary>Room for the orders of one canvas's objects.</summary>
     public const int OrdersPerCanvas = 100_000;
 
-    public Vector2 DesignSize { get; set; } = new(1280f, 720f);
+    internal Vector2 DesignSize { get; set; } = new(1280f, 720f);
 
     public CanvasFit Fit { get; set; } = CanvasFit.KeepHeight;
 
@@ -48,7 +48,7 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
     }
 
     /// <summary>The canvas area in canvas pixels on a screen of <paramref name="screenSize"/>.</summary>
-    public Vector2 SizeFor(Vector2 screenSize)
+    internal Vector2 SizeFor(Vector2 screenSize)
     {
         if (screenSize.X <= 0f || screenSize.Y <= 0f)
         {
@@ -61,7 +61,7 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
             : new Vector2(DesignSize.X, screenSize.Y / ScaleFor(screenSize));
     }
 
-    public Vector2 ToCanvasPoint(Vector2 screenPoint, Vector2 screenSize) => screenPoint / ScaleFor(screenSize);
+    internal Vector2 ToCanvasPoint(Vector2 screenPoint, Vector2 screenSize) => screenPoint / ScaleFor(screenSize);
 
     /// <summary>Where an object of this canvas lies now, in canvas pixels, on the current screen.</summary>
     public CanvasRect RectOf(SceneObject obj) => FrameOf(obj, SizeFor(Input.ScreenSize)).Rect;

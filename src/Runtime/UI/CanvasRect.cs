@@ -14,7 +14,7 @@ public readonly record struct CanvasRect(float Left, float Top, float Width, flo
 
     public float Bottom => Top + Height;
 
-    public Vector2 TopLeft => new(Left, Top);
+    internal Vector2 TopLeft => new(Left, Top);
 
     public Vector2 Size => new(Width, Height);
 

@@ -45,9 +45,9 @@ public sealed class FocusGroup : Component, IInputPhase
     public bool TakesSteps { get; set; } = true;
 
     /// <summary>How far one left or right step moves a focused slider, as a fraction of its range.</summary>
-    public float SliderStep { get; set; } = 0.05f;
+    internal float SliderStep { get; set; } = 0.05f;
 
-    public Color RingColour { get; set; } = new(255, 214, 90);
+    internal Color RingColour { get; set; } = new(255, 214, 90);
 
     [NotCopied]
     private long switchedOnAs;

@@ -23,11 +23,11 @@ public sealed class PressControl : UiControl, IInputPhase
     private bool pressed;
 
     /// <summary>The <see cref="Action"/> of a control that only the pointer presses.</summary>
-    public const int NoAction = -1;
+    internal const int NoAction = -1;
 
     public List<Binding> PressBindings { get; } = [];
 
-    public List<Binding> ReleaseBindings { get; } = [];
+    internal List<Binding> ReleaseBindings { get; } = [];
 
     /// <summary>The game's action (by number, see <see cref="ActionBindings"/>) that presses the control, and that the control holds while touched.</summary>
     public int Action { get; set; } = NoAction;

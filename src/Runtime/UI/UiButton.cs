@@ -11,12 +11,12 @@ namespace Jetpack.Runtime.UI;
 /// </summary>
 public sealed class UiButton : UiControl
 {
-    public static readonly Color DefaultPressedTint = new(200, 200, 200);
-    public static readonly Color DefaultDisabledTint = new(200, 200, 200, 128);
+    internal static readonly Color DefaultPressedTint = new(200, 200, 200);
+    internal static readonly Color DefaultDisabledTint = new(200, 200, 200, 128);
 
     public List<Binding> ClickBindings { get; } = [];
 
-    public Color NormalTint { get; set; } = Color.White;
+    internal Color NormalTint { get; set; } = Color.White;
 
     public Color PressedTint { get; set; } = DefaultPressedTint;
 

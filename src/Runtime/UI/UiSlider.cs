@@ -36,7 +36,7 @@ public sealed class UiSlider : UiControl
     }
 
     /// <summary>True rounds every value to a whole number.</summary>
-    public bool WholeNumbers
+    internal bool WholeNumbers
     {
         get => wholeNumbers;
         set { wholeNumbers = value; Value = this.value; }
