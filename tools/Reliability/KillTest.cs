@@ -74,9 +74,10 @@ internal sealed partial class KillTest(int seed)
     }
 
     /// <summary>
-    /// Fills the folder's file system, lets the writer run into it, kills it, makes room again:
-    /// nothing could be written, so settings.json must be as it was, and the writer must still have
-    /// been running (a full disk stops no run).
+    /// Fills the folder's file system, lets the writer run into it, kills it, makes room again. The
+    /// writer must still have been running (a full disk stops no run), and settings.json must be
+    /// whole and hold no less than before. It may hold more: each round the writer deletes
+    /// desktop.json, and the page that frees lets a later settings write through.
     /// </summary>
     private void KillOnFullDisk(string folder, byte[] defaults, int kill)
     {
@@ -93,13 +94,12 @@ internal sealed partial class KillTest(int seed)
             File.Delete(filler);
         }
 
-        var after = File.Exists(settingsFile) ? File.ReadAllBytes(settingsFile) : null;
-        if (!(before ?? []).AsSpan().SequenceEqual(after ?? []) || (before is null) != (after is null))
+        if (before is not null && !File.Exists(settingsFile))
         {
-            faults.Add($"kill {kill} (full disk): settings.json changed from {Shown(before)} to {Shown(after)} although nothing could be written.");
+            faults.Add($"kill {kill} (full disk): settings.json, which held {Shown(before)}, is gone.");
         }
 
-        Check(folder, defaults, ProgressOf(before), kill);
+        Check(folder, defaults, ProgressOf(before), kill, roundsAhead: int.MaxValue);
     }
 
     private static void Fill(string filler)
@@ -220,8 +220,8 @@ internal sealed partial class KillTest(int seed)
         return (started, finished);
     }
 
-    /// <summary>Checks the folder after a kill; returns the progress found.</summary>
-    private int Check(string folder, byte[] defaults, int acknowledged, int kill)
+    /// <summary>Checks the folder after a kill (the progress at most <paramref name="roundsAhead"/> rounds past <paramref name="acknowledged"/>); returns the progress found.</summary>
+    private int Check(string folder, byte[] defaults, int acknowledged, int kill, int roundsAhead = 1)
     {
         var settingsFile = Path.Combine(folder, "settings.json");
         var progress = 0;
@@ -230,7 +230,7 @@ internal sealed partial class KillTest(int seed)
             var stored = JsonSerializer.Deserialize(File.ReadAllBytes(settingsFile), SettingsJson.Default.DictionaryStringInt32) ?? [];
             progress = stored.GetValueOrDefault(ProgressWriter.ProgressKey);
             var check = stored.GetValueOrDefault(ProgressWriter.CheckKey);
-            if (progress < acknowledged || progress > acknowledged + 1 || (check != progress && check != progress - 1))
+            if (progress < acknowledged || progress - acknowledged > roundsAhead || (check != progress && check != progress - 1))
             {
                 faults.Add($"kill {kill}: settings.json holds LevelComplete {progress} and Check {check} after round {acknowledged} was written.");
             }
