@@ -29,24 +29,9 @@ public sealed class LevelRecordCard : Component
     {
         var unlocked = level == 1 || Runtime.Settings.ReadNumber(LevelController.ProgressKey) >= SceneNames.FirstLevelIndex + level - 2;
         var record = unlocked ? RecordBook.Of(Runtime).Find(level) : null;
-        Set(crystals, record is null ? (unlocked ? "- / -" : "") : string.Create(CultureInfo.InvariantCulture, $"{record.BestCrystals} / {record.CrystalTotal}"));
-        Set(best, record?.BestFrames is { } frames ? "BEST " + LapTime.Format(frames) : "");
+        crystals?.Text = record is null ? (unlocked ? "- / -" : "") : string.Create(CultureInfo.InvariantCulture, $"{record.BestCrystals} / {record.CrystalTotal}");
+        best?.Text = record?.BestFrames is { } frames ? "BEST " + LapTime.Format(frames) : "";
         var earned = record?.BestFrames is { } time ? ParTimes.MedalFor(level, time) : Medal.None;
-        if (medal is not null)
-        {
-            medal.Visible = earned != Medal.None;
-            if (earned != Medal.None)
-            {
-                medal.Picture = medalPictures[(int)earned - 1];
-            }
-        }
-    }
-
-    private static void Set(UiText? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Text = value;
-        }
+        RecordsHud.ShowMedal(medal, medalPictures, earned);
     }
 }

@@ -34,27 +34,12 @@ public sealed class LevelTimesPanel : Component
         }
 
         clock.Finish();
-        Set(time, "TIME " + LapTime.Format(clock.Frames));
-        Set(best, clock.BestFrames is { } frames ? "BEST " + LapTime.Format(frames) : "");
-        Set(newBest, clock.IsNewBest ? "NEW BEST!" : "");
+        time?.Text = "TIME " + LapTime.Format(clock.Frames);
+        best?.Text = clock.BestFrames is { } frames ? "BEST " + LapTime.Format(frames) : "";
+        newBest?.Text = clock.IsNewBest ? "NEW BEST!" : "";
         var earned = clock.Level is { } level ? ParTimes.MedalFor(level, clock.Frames) : Medal.None;
-        if (medal is not null)
-        {
-            medal.Visible = earned != Medal.None;
-            if (earned != Medal.None)
-            {
-                medal.Picture = medalPictures[(int)earned - 1];
-            }
-        }
+        RecordsHud.ShowMedal(medal, medalPictures, earned);
 
-        Set(medalName, earned == Medal.None ? "" : earned.ToString().ToUpperInvariant());
-    }
-
-    private static void Set(UiText? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Text = value;
-        }
+        medalName?.Text = earned == Medal.None ? "" : earned.ToString().ToUpperInvariant();
     }
 }

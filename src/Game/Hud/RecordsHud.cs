@@ -56,6 +56,21 @@ internal static class RecordsHud
         });
     }
 
+    /// <summary>Shows the picture of <paramref name="earned"/> (from <paramref name="pictures"/>: bronze, silver, gold), or hides the image for none.</summary>
+    public static void ShowMedal(UiImage? medal, SpriteFrame[] pictures, Medal earned)
+    {
+        if (medal is null)
+        {
+            return;
+        }
+
+        medal.Visible = earned != Medal.None;
+        if (earned != Medal.None)
+        {
+            medal.Picture = pictures[(int)earned - 1];
+        }
+    }
+
     public static SpriteFrame[] MedalPictures(GameAssets assets) =>
         [assets.Frame("medal", "bronze"), assets.Frame("medal", "silver"), assets.Frame("medal", "gold")];
 
