@@ -27,6 +27,15 @@ public sealed class GhostTrack
     /// <summary>The text <see cref="Encode"/> gave, kept until the next sample: every write of the records file writes every ghost.</summary>
     private string? encoded;
 
+    /// <summary>A track with room for <paramref name="reservedFrames"/> made now, so recording that many frames allocates nothing.</summary>
+    public GhostTrack(int reservedFrames = 0)
+    {
+        for (var frames = 0; frames < Math.Min(reservedFrames, MaxFrames); frames += BlockFrames)
+        {
+            blocks.Add(new GhostSample[BlockFrames]);
+        }
+    }
+
     public int Count { get; private set; }
 
     public GhostSample this[int frame]
@@ -47,12 +56,12 @@ public sealed class GhostTrack
             return;
         }
 
-        if (Count % BlockFrames == 0)
+        if (Count / BlockFrames == blocks.Count)
         {
             blocks.Add(new GhostSample[BlockFrames]);
         }
 
-        blocks[^1][Count % BlockFrames] = sample;
+        blocks[Count / BlockFrames][Count % BlockFrames] = sample;
         Count++;
         encoded = null;
     }

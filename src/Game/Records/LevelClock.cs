@@ -46,6 +46,9 @@ public sealed class LevelClock : Component
 
     public const string ObjectName = "LevelClock";
 
+    /// <summary>Frames of the path made room for at the level's start: three minutes, 176 KB.</summary>
+    private const int ReservedFrames = 3 * 60 * LapTime.FramesPerSecond;
+
     /// <summary>The clock of the scene's level, or null outside a level; found while the scene is being built too.</summary>
     public static LevelClock? Of(Scene scene) => scene?.FindByName(ObjectName)?.Get<LevelClock>();
 
@@ -77,7 +80,8 @@ public sealed class LevelClock : Component
         var number = Scene.BuildIndex - SceneNames.FirstLevelIndex + 1;
         Level = Scene.Name == SceneNames.Level(number) ? number : null;
         CrystalTotal = CountCrystals();
-        path = new GhostTrack();
+        // Room for three minutes made with the level, so the frames of play allocate nothing.
+        path = new GhostTrack(ReservedFrames);
         if (Level is { } level && book.Find(level)?.Ghost is { } best && sprite is not null && PlayOptions.Of(Runtime).Ghost)
         {
             ghost = GhostRunner.Place(Scene, best, sprite);
