@@ -44,7 +44,9 @@ public class SteadyEnemiesTests
                 Placed(scene, CannonTemplate.BuildBall(assets), 40f + i, 3f);
             }
         });
-        stage.Step(60);
+        // Twice through the same work first: what the process makes once at its first use (and a
+        // test running alongside may or may not have made already) is not a frame's cost.
+        stage.Step(60 + 120);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         stage.Step(120);
