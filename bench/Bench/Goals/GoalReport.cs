@@ -6,7 +6,8 @@ namespace Jetpack.Bench.Goals;
 /// <summary>
 /// Runs every goal benchmark and prints one table: figure, goal, measured, and measured over the
 /// goal (1 or less meets it). The window figures need a display (run under xvfb-run); without one
-/// they are left out and the table says so. `--out FILE` writes the table to a file as well.
+/// they are left out and the table says so. `--out FILE` writes the table to a file as well;
+/// `--only WORD` measures only the groups whose name holds WORD (say `crowds` or `window`).
 /// </summary>
 internal static class GoalReport
 {
@@ -16,8 +17,14 @@ internal static class GoalReport
         var window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         using var bench = Workbench.Publish(progress);
         var rows = new List<GoalRow>();
+        var only = ValueAfter(args, "--only");
         void Take(string what, IEnumerable<GoalRow> measured)
         {
+            if (only is not null && !what.Contains(only, StringComparison.OrdinalIgnoreCase))
+            {
+                return;
+            }
+
             progress.WriteLine($"measuring {what} ...");
             rows.AddRange(measured);
         }
@@ -36,13 +43,18 @@ internal static class GoalReport
 
         var table = Table(rows, window);
         Console.Write(table);
-        var outIndex = Array.IndexOf(args, "--out");
-        if (outIndex >= 0 && outIndex + 1 < args.Length)
+        if (ValueAfter(args, "--out") is { } file)
         {
-            File.WriteAllText(args[outIndex + 1], table);
+            File.WriteAllText(file, table);
         }
 
         return 0;
+    }
+
+    private static string? ValueAfter(string[] args, string option)
+    {
+        var at = Array.IndexOf(args, option);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
     /// <summary>The work of a fresh child process, named by its first argument; false for no such work.</summary>
