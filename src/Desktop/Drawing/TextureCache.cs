@@ -15,6 +15,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
 {
     private readonly List<Texture2D?> textures = [];
     private readonly Dictionary<int, Texture2D> silhouettes = [];
+    private readonly Dictionary<uint, (string File, bool Silhouette)> sources = [];
 
     /// <summary>Loads what this frame's items need that is not loaded yet; call before drawing starts.</summary>
     public void Prepare(DrawList list, TextureRegistry registry)
@@ -40,6 +41,9 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
 
     public Texture2D? GetSilhouette(int id) => silhouettes.TryGetValue(id, out var texture) ? texture : null;
 
+    /// <summary>The file a loaded texture was made from, and whether it is that file's silhouette; null for a texture not loaded here.</summary>
+    public (string File, bool Silhouette)? SourceOf(Texture2D texture) => sources.TryGetValue(texture.Id, out var source) ? source : null;
+
     public void Dispose()
     {
         foreach (var texture in textures)
@@ -57,6 +61,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
 
         textures.Clear();
         silhouettes.Clear();
+        sources.Clear();
     }
 
     private Texture2D? Load(Texture entry)
@@ -79,12 +84,14 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
             log.Warn($"Texture {entry.Path} is {texture.Width} x {texture.Height} pixels, the game expects {entry.Width} x {entry.Height}.");
         }
 
+        sources[texture.Id] = (Path.GetFullPath(file), false);
         return texture;
     }
 
     private unsafe Texture2D LoadSilhouette(Texture entry)
     {
-        var image = Raylib.LoadImage(FileOf(entry)!);
+        var file = FileOf(entry)!;
+        var image = Raylib.LoadImage(file);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var pixels = (byte*)image.Data;
         var count = image.Width * image.Height;
@@ -97,6 +104,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
 
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        sources[texture.Id] = (Path.GetFullPath(file), true);
         return texture;
     }
 

@@ -18,9 +18,9 @@ namespace Jetpack.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, RaylibAudioOutput? audio, DataFolder data, RuntimeLog log, AdvertisementCard? card = null)
 {
-    public void Run(int? frameLimit, string? screenshotPath, string? overviewPath, FrameTimes? times, double? fixedFrameSeconds)
+    public void Run(int? frameLimit, string? screenshotPath, string? overviewPath, FrameTimes? times, double? fixedFrameSeconds, string? drawCallsPath)
     {
-        using var renderer = new FrameRenderer(textures);
+        using var renderer = new FrameRenderer(textures, drawCallsPath);
         var clock = Stopwatch.StartNew();
 
         // The first scene's textures load before its first frame, and that frame counts from here.
