@@ -9,9 +9,9 @@ namespace Jetpack.Desktop.Drawing;
 /// their silhouettes (every pixel white, alpha kept) for the hit flash: a silhouette tinted with the
 /// flash colour is the sprite in that colour, drawn with the same shader as everything else, so a
 /// flash breaks no batch beyond its own texture switch. A missing file is logged once and its items
-/// are not drawn.
+/// are not drawn. Pictures decoded ahead (<see cref="DecodedPictures"/>) are only handed to the GPU.
 /// </summary>
-internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDisposable
+internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedPictures? decoded = null) : IDisposable
 {
     private readonly List<Texture2D?> textures = [];
     private readonly Dictionary<int, Texture2D> silhouettes = [];
@@ -21,7 +21,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
     {
         while (textures.Count < registry.All.Count)
         {
-            textures.Add(Load(registry.All[textures.Count]));
+            textures.Add(Load(registry.All[textures.Count], textures.Count));
         }
 
         var items = list.Items;
@@ -59,7 +59,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
         silhouettes.Clear();
     }
 
-    private Texture2D? Load(Texture entry)
+    private Texture2D? Load(Texture entry, int index)
     {
         var file = FileOf(entry);
         if (file is null)
@@ -67,7 +67,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
             return null;
         }
 
-        var texture = Raylib.LoadTexture(file);
+        var texture = decoded?.Take(index) is { } image ? Upload(image) : Raylib.LoadTexture(file);
         if (!Raylib.IsTextureValid(texture))
         {
             log.Warn($"Texture {entry.Path} could not be loaded from {file}; its sprites are not drawn.");
@@ -79,6 +79,14 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
             log.Warn($"Texture {entry.Path} is {texture.Width} x {texture.Height} pixels, the game expects {entry.Width} x {entry.Height}.");
         }
 
+        return texture;
+    }
+
+    /// <summary>The picture as a texture, as loading its file would make it; the picture is unloaded.</summary>
+    private static Texture2D Upload(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         return texture;
     }
 
