@@ -34,12 +34,16 @@ internal static class Program
             return ExitCodes.BadArguments;
         }
 
-        if (!options.Headless && DisplayCheck.FindProblem() is { } displayProblem)
+        IDisposable? display = null;
+        if (!options.Headless && DisplayCheck.FindProblem(out display) is { } displayProblem)
         {
             Console.Error.WriteLine($"{GameWindow.Title} cannot open its window: {displayProblem}.");
             return ExitCodes.NoDisplay;
         }
 
-        return GameLauncher.Run(options, plan, data, Console.Out, Console.Error);
+        using (display)
+        {
+            return GameLauncher.Run(options, plan, data, display, Console.Out, Console.Error);
+        }
     }
 }

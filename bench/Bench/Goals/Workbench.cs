@@ -3,21 +3,28 @@ using Jetpack.Game.Content;
 namespace Jetpack.Bench.Goals;
 
 /// <summary>
-/// What the goal benchmarks run: the game and the bare window program published as the game ships
-/// (Release, ReadyToRun, for this machine) from a clean build, a scratch folder for their data
+/// What the goal benchmarks run: the game and the bare window program published for this machine
+/// from a clean build (Release, ReadyToRun), and, when a figure asks for them, both published as the
+/// game ships on Linux (Native AOT, as in the release archive); a scratch folder for their data
 /// folders, and the levels and level replays that exist in the content folder now.
 /// </summary>
 internal sealed class Workbench : IDisposable
 {
+    private readonly TextWriter progress;
+    private readonly Lazy<string> nativeGame;
+    private readonly Lazy<string> nativeBareWindow;
     private int dataFolders;
 
-    private Workbench(string repository, string scratch)
+    private Workbench(string repository, string scratch, TextWriter progress)
     {
         Repository = repository;
         Scratch = scratch;
+        this.progress = progress;
         Content = new ContentFolder(Path.Combine(repository, "content"));
         Game = Path.Combine(scratch, "game", "Jetpack.Desktop");
         BareWindow = Path.Combine(scratch, "bare", "Jetpack.BareWindow");
+        nativeGame = new(() => PublishNative("src/Desktop/Desktop.csproj", "native-game", "Jetpack.Desktop"));
+        nativeBareWindow = new(() => PublishNative("bench/BareWindow/BareWindow.csproj", "native-bare", "Jetpack.BareWindow"));
     }
 
     public string Repository { get; }
@@ -32,14 +39,20 @@ internal sealed class Workbench : IDisposable
     /// <summary>The published bare window program.</summary>
     public string BareWindow { get; }
 
+    /// <summary>The game compiled ahead of time to one native executable, as it ships; published on first use.</summary>
+    public string NativeGame => nativeGame.Value;
+
+    /// <summary>The bare window program built the same way as <see cref="NativeGame"/>; published on first use.</summary>
+    public string NativeBareWindow => nativeBareWindow.Value;
+
     /// <summary>Publishes both programs into a fresh scratch folder.</summary>
     public static Workbench Publish(TextWriter progress)
     {
         var repository = FindRepository();
         var scratch = Path.Combine(Path.GetTempPath(), $"jetpack-goals-{Environment.ProcessId}");
-        var bench = new Workbench(repository, scratch);
-        bench.PublishProject("src/Desktop/Desktop.csproj", "game", progress);
-        bench.PublishProject("bench/BareWindow/BareWindow.csproj", "bare", progress);
+        var bench = new Workbench(repository, scratch, progress);
+        bench.PublishProject("src/Desktop/Desktop.csproj", "game", ["--self-contained", "false"]);
+        bench.PublishProject("bench/BareWindow/BareWindow.csproj", "bare", ["--self-contained", "false"]);
         return bench;
     }
 
@@ -60,8 +73,13 @@ internal sealed class Workbench : IDisposable
     public ProgramRun RunGame(params string[] arguments) => RunGameIn(NewDataFolder(), arguments);
 
     /// <summary>Runs the published game with the content folder and the given data folder.</summary>
-    public ProgramRun RunGameIn(string dataFolder, params string[] arguments) =>
-        ProgramRun.Start(Game, ["--content", Content.Root, "--data-dir", dataFolder, .. arguments]);
+    public ProgramRun RunGameIn(string dataFolder, params string[] arguments) => Run(Game, dataFolder, arguments);
+
+    /// <summary>Runs the native game (<see cref="NativeGame"/>) with the content folder and the given data folder.</summary>
+    public ProgramRun RunNativeGameIn(string dataFolder, params string[] arguments) => Run(NativeGame, dataFolder, arguments);
+
+    private ProgramRun Run(string game, string dataFolder, string[] arguments) =>
+        ProgramRun.Start(game, ["--content", Content.Root, "--data-dir", dataFolder, .. arguments]);
 
     public void Dispose()
     {
@@ -71,12 +89,19 @@ internal sealed class Workbench : IDisposable
         }
     }
 
-    private void PublishProject(string project, string folder, TextWriter progress)
+    /// <summary>Publishes <paramref name="project"/> as Native AOT (the release archive's Linux build); returns its program.</summary>
+    private string PublishNative(string project, string folder, string program)
     {
-        progress.WriteLine($"publishing {project} ...");
+        PublishProject(project, folder, ["-p:PublishAot=true"]);
+        return Path.Combine(Scratch, folder, program);
+    }
+
+    private void PublishProject(string project, string folder, string[] how)
+    {
+        progress.WriteLine($"publishing {project} ({(how.Contains("-p:PublishAot=true") ? "Native AOT" : "for this machine")}) ...");
         ProgramRun.Start("dotnet", [
             "publish", Path.Combine(Repository, project), "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier,
-            "--self-contained", "false", "-o", Path.Combine(Scratch, folder), "-v", "quiet", "--nologo",
+            .. how, "-o", Path.Combine(Scratch, folder), "-v", "quiet", "--nologo",
 
             // Its own build folders: what an earlier publish of another kind (self-contained, say) left
             // in the project's obj folder cannot slip into the programs measured.

@@ -9,22 +9,27 @@ namespace Jetpack.Desktop.Drawing;
 /// their silhouettes (every pixel white, alpha kept) for the hit flash: a silhouette tinted with the
 /// flash colour is the sprite in that colour, drawn with the same shader as everything else, so a
 /// flash breaks no batch beyond its own texture switch. A missing file is logged once and its items
-/// are not drawn.
+/// are not drawn. Pictures decoded ahead (<see cref="DecodedPictures"/>) are only handed to the GPU.
 /// </summary>
-internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDisposable
+internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedPictures? decoded = null) : IDisposable
 {
+    /// <summary>The loaded textures by id; null for one not loaded yet or whose file could not be loaded.</summary>
     private readonly List<Texture2D?> textures = [];
+
+    /// <summary>By id: whether loading was tried, so a file that failed is reported once.</summary>
+    private readonly List<bool> tried = [];
     private readonly Dictionary<int, Texture2D> silhouettes = [];
+    private int triedCount;
 
     /// <summary>Loads what this frame's items need that is not loaded yet; call before drawing starts.</summary>
     public void Prepare(DrawList list, TextureRegistry registry)
     {
-        while (textures.Count < registry.All.Count)
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            textures.Add(Load(registry.All[textures.Count]));
+            LoadOnce(registry, items[i].TextureId);
         }
 
-        var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -35,7 +40,21 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
         }
     }
 
-    /// <summary>The texture for an id, or null when it is unknown or its file could not be loaded.</summary>
+    /// <summary>Loads every registered texture not loaded yet: called once a frame is shown, so no later frame waits for one.</summary>
+    public void LoadAll(TextureRegistry registry)
+    {
+        if (triedCount == registry.All.Count)
+        {
+            return;
+        }
+
+        for (var id = 0; id < registry.All.Count; id++)
+        {
+            LoadOnce(registry, id);
+        }
+    }
+
+    /// <summary>The texture for an id, or null when it is unknown, not loaded yet or its file could not be loaded.</summary>
     public Texture2D? Get(int id) => id >= 0 && id < textures.Count ? textures[id] : null;
 
     public Texture2D? GetSilhouette(int id) => silhouettes.TryGetValue(id, out var texture) ? texture : null;
@@ -56,10 +75,33 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
         }
 
         textures.Clear();
+        tried.Clear();
+        triedCount = 0;
         silhouettes.Clear();
     }
 
-    private Texture2D? Load(Texture entry)
+    private void LoadOnce(TextureRegistry registry, int id)
+    {
+        if (id < 0 || id >= registry.All.Count)
+        {
+            return;
+        }
+
+        while (textures.Count < registry.All.Count)
+        {
+            textures.Add(null);
+            tried.Add(false);
+        }
+
+        if (!tried[id])
+        {
+            tried[id] = true;
+            triedCount++;
+            textures[id] = Load(registry.All[id], id);
+        }
+    }
+
+    private Texture2D? Load(Texture entry, int index)
     {
         var file = FileOf(entry);
         if (file is null)
@@ -67,7 +109,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
             return null;
         }
 
-        var texture = Raylib.LoadTexture(file);
+        var texture = decoded?.Take(index) is { } image ? Upload(image) : Raylib.LoadTexture(file);
         if (!Raylib.IsTextureValid(texture))
         {
             log.Warn($"Texture {entry.Path} could not be loaded from {file}; its sprites are not drawn.");
@@ -79,6 +121,14 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log) : IDispo
             log.Warn($"Texture {entry.Path} is {texture.Width} x {texture.Height} pixels, the game expects {entry.Width} x {entry.Height}.");
         }
 
+        return texture;
+    }
+
+    /// <summary>The picture as a texture, as loading its file would make it; the picture is unloaded.</summary>
+    private static Texture2D Upload(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         return texture;
     }
 

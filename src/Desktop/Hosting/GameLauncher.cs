@@ -21,7 +21,8 @@ namespace Jetpack.Desktop.Hosting;
 /// </summary>
 internal static class GameLauncher
 {
-    public static int Run(LaunchOptions options, LaunchPlan plan, DataFolder data, TextWriter output, TextWriter error)
+    /// <summary>Runs the game; <paramref name="displayCheck"/> (the display check's connection, if any) is let go once the window is open.</summary>
+    public static int Run(LaunchOptions options, LaunchPlan plan, DataFolder data, IDisposable? displayCheck, TextWriter output, TextWriter error)
     {
         using var sink = new LogSink(data.LogFile, options.Verbose);
         var log = sink.Log;
@@ -32,7 +33,7 @@ internal static class GameLauncher
         }
 
         var times = options.Bench ? new FrameTimes(output) : null;
-        var run = options.Headless ? RunHeadless(options, plan, data, log, times) : RunInWindow(options, plan, data, sink, error, times);
+        var run = options.Headless ? RunHeadless(options, plan, data, log, times) : RunInWindow(options, plan, data, displayCheck, sink, error, times);
         if (run.NoDisplay)
         {
             return ExitCodes.NoDisplay;
@@ -73,7 +74,7 @@ internal static class GameLauncher
     }
 
     /// <summary>The game in its window, with the devices, the sound and the advertising card; no window is <see cref="GameRun.NoDisplay"/>.</summary>
-    private static GameRun RunInWindow(LaunchOptions options, LaunchPlan plan, DataFolder data, LogSink sink, TextWriter error, FrameTimes? times)
+    private static GameRun RunInWindow(LaunchOptions options, LaunchPlan plan, DataFolder data, IDisposable? displayCheck, LogSink sink, TextWriter error, FrameTimes? times)
     {
         var log = sink.Log;
         using var devices = new DeviceInput();
@@ -81,15 +82,17 @@ internal static class GameLauncher
         IInputSource input = plan.Script is { } script ? new WindowScriptedInput(script) : (IInputSource?)recorder ?? devices;
 
         // Opening the window is the slowest part of a start and needs nothing of the game, so the
-        // settings, the runtime, the game's content and the sound device are made meanwhile, on
-        // other threads; the window thread takes them over once the window is open, before
-        // anything else uses them.
+        // settings, the runtime, the game's content, its pictures and the sound device are made
+        // meanwhile, on other threads; the window thread takes them over once the window is open,
+        // before anything else uses them.
         var preparing = Task.Run(() => PrepareGame(plan, data, log, input));
+        using var pictures = DecodedPictures.Start(plan.Content?.Root, () => preparing.GetAwaiter().GetResult().Runtime.Textures.All);
 
         // The window library's log goes to ours before the sound device's thread can say anything.
         RaylibLogBridge.Attach(log);
         var openingAudio = options.Mute ? Task.FromResult<RaylibAudioOutput?>(null) : Task.Run(() => RaylibAudioOutput.Open(plan.Content?.Root, sink));
         using var window = GameWindow.Open(!options.NoVsync, options.Fullscreen, sink, out var windowProblem);
+        displayCheck?.Dispose();
         using var audio = openingAudio.GetAwaiter().GetResult();
         if (window is null)
         {
@@ -107,7 +110,7 @@ internal static class GameLauncher
         }
 
         LoadGamepadMappings(data, log);
-        using var textures = new TextureCache(plan.Content?.Root, log);
+        using var textures = new TextureCache(plan.Content?.Root, log, pictures);
         using var card = new AdvertisementCard(plan.Content?.Root, log, closesByItself: plan.Script is not null);
         GameRuntime? runtime = null;
         var failure = RunGuarded(log, () =>

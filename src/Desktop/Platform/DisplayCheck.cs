@@ -7,7 +7,9 @@ namespace Jetpack.Desktop.Platform;
 /// back end does not stop when the display is dead or has no OpenGL: it goes on into OpenGL calls and
 /// the process dies without a word. So on Linux and the BSDs the X display is opened here first and
 /// asked for its GLX (OpenGL) extension, and the OpenGL library must be there. Elsewhere the desktop
-/// is assumed.
+/// is assumed. The check's connection is held until the window has its own: an X server that loses
+/// its last client resets itself, and the window's connection would wait for that (tens of
+/// milliseconds of every start on a display of its own, as under xvfb-run).
 /// </summary>
 internal static unsafe class DisplayCheck
 {
@@ -16,9 +18,14 @@ internal static unsafe class DisplayCheck
 
     private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>Null when a window can open; otherwise why not, in one sentence without a full stop.</summary>
-    public static string? FindProblem()
+    /// <summary>
+    /// Null when a window can open, with the check's connection in <paramref name="held"/> (none
+    /// where no X display is asked) to be let go once the window is open; otherwise why not, in one
+    /// sentence without a full stop.
+    /// </summary>
+    public static string? FindProblem(out IDisposable? held)
     {
+        held = null;
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {
             return null;
@@ -33,9 +40,14 @@ internal static unsafe class DisplayCheck
         }
 
         var probe = Task.Run(() => ProbeX11(display));
-        return probe.Wait(AnswerLimit)
-            ? probe.Result
-            : $"no X server answers at DISPLAY={display} within {AnswerLimit.TotalSeconds:0} s";
+        if (!probe.Wait(AnswerLimit))
+        {
+            return $"no X server answers at DISPLAY={display} within {AnswerLimit.TotalSeconds:0} s";
+        }
+
+        var (problem, connection) = probe.Result;
+        held = connection;
+        return problem;
     }
 
     /// <summary>
@@ -57,11 +69,11 @@ internal static unsafe class DisplayCheck
         }
     }
 
-    private static string? ProbeX11(string display)
+    private static (string? Problem, HeldConnection? Connection) ProbeX11(string display)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
         {
-            return "the X11 library (libX11.so.6) is not installed";
+            return ("the X11 library (libX11.so.6) is not installed", null);
         }
 
         var openDisplay = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
@@ -70,26 +82,43 @@ internal static unsafe class DisplayCheck
         var connection = OpenWithRetries(openDisplay);
         if (connection == 0)
         {
-            return $"no X server answers at DISPLAY={display}";
+            return ($"no X server answers at DISPLAY={display}", null);
         }
 
-        try
+        var held = new HeldConnection(connection, closeDisplay);
+
+        // Asked of the server itself, so no OpenGL library is loaded for a display about to be closed.
+        int opcode, firstEvent, firstError;
+        fixed (byte* glx = "GLX\0"u8)
         {
-            // Asked of the server itself, so no OpenGL library is loaded for a display about to be closed.
-            int opcode, firstEvent, firstError;
-            fixed (byte* glx = "GLX\0"u8)
+            if (queryExtension(connection, glx, &opcode, &firstEvent, &firstError) == 0)
             {
-                if (queryExtension(connection, glx, &opcode, &firstEvent, &firstError) == 0)
-                {
-                    return $"the X server at DISPLAY={display} has no OpenGL (its GLX extension is missing)";
-                }
+                held.Dispose();
+                return ($"the X server at DISPLAY={display} has no OpenGL (its GLX extension is missing)", null);
             }
         }
-        finally
+
+        if (!NativeLibrary.TryLoad("libGL.so.1", out _))
         {
-            _ = closeDisplay(connection);
+            held.Dispose();
+            return ("the OpenGL library (libGL.so.1) is not installed", null);
         }
 
-        return NativeLibrary.TryLoad("libGL.so.1", out _) ? null : "the OpenGL library (libGL.so.1) is not installed";
+        return (null, held);
+    }
+
+    /// <summary>An open connection to the X display, closed once when disposed.</summary>
+    private sealed class HeldConnection(nint connection, delegate* unmanaged<nint, int> closeDisplay) : IDisposable
+    {
+        private nint open = connection;
+
+        public void Dispose()
+        {
+            if (open != 0)
+            {
+                _ = closeDisplay(open);
+                open = 0;
+            }
+        }
     }
 }

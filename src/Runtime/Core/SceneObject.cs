@@ -15,6 +15,14 @@ public sealed class SceneObject : IListSlot
     private Vector3 localPosition;
     private Vector3 localRotation;
     private Vector3 localScale = Vector3.One;
+    private Matrix4x4 worldMatrix;
+
+    /// <summary>
+    /// True while <see cref="worldMatrix"/> holds the world matrix of the transform as it stands. An
+    /// object's matrix is only kept while its parent's is, so forgetting stops at the first object
+    /// that keeps none.
+    /// </summary>
+    private bool worldMatrixKept;
 
     public SceneObject(string name = "Object")
     {
@@ -89,7 +97,20 @@ public sealed class SceneObject : IListSlot
             DegreesToRadians(localRotation.Z))
         * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    /// <summary>Kept from one read to the next until this object's transform or an ancestor's changes.</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (!worldMatrixKept)
+            {
+                worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                worldMatrixKept = true;
+            }
+
+            return worldMatrix;
+        }
+    }
 
     /// <summary>World position; setting it keeps the parent and moves the local position to match.</summary>
     public Vector3 Position
@@ -137,6 +158,7 @@ public sealed class SceneObject : IListSlot
         Parent?.children.Remove(this);
         Scene?.OnParentChanging(this, parent);
         Parent = parent;
+        ForgetWorldMatrix();
         parent?.children.Add(this);
         if (keepWorldPosition)
         {
@@ -247,6 +269,7 @@ public sealed class SceneObject : IListSlot
     internal void AddChildUnchecked(SceneObject child)
     {
         child.Parent = this;
+        child.ForgetWorldMatrix();
         children.Add(child);
     }
 
@@ -254,6 +277,7 @@ public sealed class SceneObject : IListSlot
     {
         Parent?.children.Remove(this);
         Parent = null;
+        ForgetWorldMatrix();
     }
 
     internal void SetSwitchUnchecked(bool active) => switchedOn = active;
@@ -263,6 +287,7 @@ public sealed class SceneObject : IListSlot
         localPosition = position;
         localRotation = rotation;
         localScale = scale;
+        ForgetWorldMatrix();
     }
 
     /// <summary>Recomputes the hierarchy flag of this subtree and runs the moments of every change.</summary>
@@ -310,11 +335,26 @@ public sealed class SceneObject : IListSlot
 
     private void TouchTransform()
     {
+        ForgetWorldMatrix();
         TransformVersion++;
         Changed?.Invoke();
         for (var i = 0; i < children.Count; i++)
         {
             children[i].TouchTransform();
+        }
+    }
+
+    private void ForgetWorldMatrix()
+    {
+        if (!worldMatrixKept)
+        {
+            return;
+        }
+
+        worldMatrixKept = false;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].ForgetWorldMatrix();
         }
     }
 

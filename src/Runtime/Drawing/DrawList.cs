@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Jetpack.Runtime.Drawing;
 
@@ -97,6 +98,9 @@ public sealed class DrawList
     /// <summary>Adds an item its maker already knows to be in the view.</summary>
     internal void AddSeen(in DrawItem item) => items.Add(item);
 
+    /// <summary>Adds items their maker already knows to be in the view.</summary>
+    internal void AddSeen(ReadOnlySpan<DrawItem> seen) => items.AddRange(seen);
+
     /// <summary>Marks the list out of date: <paramref name="build"/> fills it again on the next read.</summary>
     internal void Owe(Action build) => owedBuild = build;
 
@@ -144,16 +148,25 @@ public sealed class DrawList
             keys = new ulong[Math.Max(count, keys.Length * 2)];
         }
 
+        var added = CollectionsMarshal.AsSpan(items);
+        var inOrder = true;
         for (var i = 0; i < count; i++)
         {
-            keys[i] = KeyOf(items[i], i);
+            keys[i] = KeyOf(added[i], i);
+            inOrder &= i == 0 || keys[i] > keys[i - 1];
+        }
+
+        if (inOrder)
+        {
+            return;
         }
 
         Array.Sort(keys, 0, count);
-        sorted.Clear();
+        CollectionsMarshal.SetCount(sorted, count);
+        var ordered = CollectionsMarshal.AsSpan(sorted);
         for (var i = 0; i < count; i++)
         {
-            sorted.Add(items[(int)(keys[i] & IndexMask)]);
+            ordered[i] = added[(int)(keys[i] & IndexMask)];
         }
 
         (items, sorted) = (sorted, items);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Jetpack.Runtime.Drawing;
 
@@ -23,12 +24,17 @@ internal sealed class PreparedTiles(PreparedTiles.Key key, int rows)
     /// <summary>Adds the row's items from <paramref name="firstColumn"/> to <paramref name="lastColumn"/>.</summary>
     public void AddRow(DrawList list, int row, int firstColumn, int lastColumn)
     {
+        var start = rowStarts[row];
         var end = rowStarts[row + 1];
-        var at = columns.BinarySearch(rowStarts[row], end - rowStarts[row], firstColumn, null);
-        for (at = at >= 0 ? at : ~at; at < end && columns[at] <= lastColumn; at++)
+        var first = columns.BinarySearch(start, end - start, firstColumn, null);
+        first = first >= 0 ? first : ~first;
+        var last = first;
+        while (last < end && columns[last] <= lastColumn)
         {
-            list.AddSeen(items[at]);
+            last++;
         }
+
+        list.AddSeen(CollectionsMarshal.AsSpan(items)[first..last]);
     }
 
     /// <summary>What the items were made from; the same array objects count as the same layer.</summary>
