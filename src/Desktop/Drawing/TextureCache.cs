@@ -13,18 +13,23 @@ namespace Jetpack.Desktop.Drawing;
 /// </summary>
 internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedPictures? decoded = null) : IDisposable
 {
+    /// <summary>The loaded textures by id; null for one not loaded yet or whose file could not be loaded.</summary>
     private readonly List<Texture2D?> textures = [];
+
+    /// <summary>By id: whether loading was tried, so a file that failed is reported once.</summary>
+    private readonly List<bool> tried = [];
     private readonly Dictionary<int, Texture2D> silhouettes = [];
+    private int triedCount;
 
     /// <summary>Loads what this frame's items need that is not loaded yet; call before drawing starts.</summary>
     public void Prepare(DrawList list, TextureRegistry registry)
     {
-        while (textures.Count < registry.All.Count)
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            textures.Add(Load(registry.All[textures.Count], textures.Count));
+            LoadOnce(registry, items[i].TextureId);
         }
 
-        var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -35,7 +40,21 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
         }
     }
 
-    /// <summary>The texture for an id, or null when it is unknown or its file could not be loaded.</summary>
+    /// <summary>Loads every registered texture not loaded yet: called once a frame is shown, so no later frame waits for one.</summary>
+    public void LoadAll(TextureRegistry registry)
+    {
+        if (triedCount == registry.All.Count)
+        {
+            return;
+        }
+
+        for (var id = 0; id < registry.All.Count; id++)
+        {
+            LoadOnce(registry, id);
+        }
+    }
+
+    /// <summary>The texture for an id, or null when it is unknown, not loaded yet or its file could not be loaded.</summary>
     public Texture2D? Get(int id) => id >= 0 && id < textures.Count ? textures[id] : null;
 
     public Texture2D? GetSilhouette(int id) => silhouettes.TryGetValue(id, out var texture) ? texture : null;
@@ -56,7 +75,30 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
         }
 
         textures.Clear();
+        tried.Clear();
+        triedCount = 0;
         silhouettes.Clear();
+    }
+
+    private void LoadOnce(TextureRegistry registry, int id)
+    {
+        if (id < 0 || id >= registry.All.Count)
+        {
+            return;
+        }
+
+        while (textures.Count < registry.All.Count)
+        {
+            textures.Add(null);
+            tried.Add(false);
+        }
+
+        if (!tried[id])
+        {
+            tried[id] = true;
+            triedCount++;
+            textures[id] = Load(registry.All[id], id);
+        }
     }
 
     private Texture2D? Load(Texture entry, int index)

@@ -22,9 +22,6 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
     {
         using var renderer = new FrameRenderer(textures);
         var clock = Stopwatch.StartNew();
-
-        // The first scene's textures load before its first frame, and that frame counts from here.
-        textures.Prepare(runtime.DrawList, runtime.Textures);
         var last = clock.Elapsed;
         // Frames of the game run: a frame under the advertisement card is none, so a scripted run's
         // length and --frames mean the same game frames with and without cards.
@@ -47,6 +44,10 @@ internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, Ray
             var stopping = frame >= frameLimit || runtime.QuitRequested || Raylib.WindowShouldClose();
             Draw(renderer, wantsScreenshot, stopping ? screenshotPath : null);
             times?.Shown();
+
+            // A frame loads only the textures it draws, so the first one shows sooner; the rest are
+            // loaded once it is shown.
+            textures.LoadAll(runtime.Textures);
             if (runtime.BuiltSceneInLastFrame)
             {
                 // The new scene's textures were loaded above: its first frame counts from now.

@@ -17,14 +17,33 @@ public sealed class PshkaBullet : Component
     /// <summary>World units per second.</summary>
     public int speed = 10;
 
+    [NotCopied]
+    private Vector3 step;
+
+    [NotCopied]
+    private Vector3 stepRotation;
+
+    [NotCopied]
+    private int stepSpeed;
+
+    [NotCopied]
+    private bool hasStep;
+
     protected override void OnFirstFrame() => Scene.Remove(Owner, LifetimeSeconds);
 
-    // The step is minus the ball's right direction, taken again through the ball's own turn.
+    // The step is minus the ball's right direction, taken again through the ball's own turn. A ball
+    // keeps its turn and speed in flight, so the step is worked out again only when either changes.
     protected override void OnPhysicsStep()
     {
-        var turn = Matrix4x4.CreateFromYawPitchRoll(Radians(Owner.Rotation.Y), Radians(Owner.Rotation.X), Radians(Owner.Rotation.Z));
-        var right = Vector3.TransformNormal(Vector3.UnitX, turn);
-        var step = Vector3.TransformNormal(-right * (speed * GameClock.PhysicsStepSeconds), turn);
+        var rotation = Owner.Rotation;
+        if (!hasStep || !SameBits(rotation, stepRotation) || speed != stepSpeed)
+        {
+            step = StepFor(rotation, speed);
+            stepRotation = rotation;
+            stepSpeed = speed;
+            hasStep = true;
+        }
+
         Owner.Position += step;
     }
 
@@ -35,6 +54,19 @@ public sealed class PshkaBullet : Component
             Scene.Remove(Owner, AfterHitSeconds);
         }
     }
+
+    private static Vector3 StepFor(Vector3 rotation, int speed)
+    {
+        var turn = Matrix4x4.CreateFromYawPitchRoll(Radians(rotation.Y), Radians(rotation.X), Radians(rotation.Z));
+        var right = Vector3.TransformNormal(Vector3.UnitX, turn);
+        return Vector3.TransformNormal(-right * (speed * GameClock.PhysicsStepSeconds), turn);
+    }
+
+    /// <summary>Equal to the bit: a turn of -0 and one of +0 may give steps that differ in the sign of a zero.</summary>
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static float Radians(float degrees) => degrees * (MathF.PI / 180f);
 }

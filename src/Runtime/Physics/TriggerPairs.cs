@@ -2,9 +2,10 @@ namespace Jetpack.Runtime.Physics;
 
 /// <summary>
 /// The trigger contacts found so far, in a pool whose places stay put while a contact lasts. Each
-/// contact hangs on two short chains, one from the slot of each of its shapes, so a known contact is
-/// found by walking one or two links, with no hashing, and a leaving shape finds its own contacts
-/// alone, however many contacts there are.
+/// contact hangs on two chains linked both ways, one from the slot of each of its shapes, so a
+/// leaving shape finds its own contacts alone and an ending contact unhooks in a few links, however
+/// many contacts there are. A known contact is found along the shorter of its two shapes' chains: a
+/// ground touched by a crowd has a long chain, each walker on it a short one.
 /// </summary>
 internal sealed class TriggerPairs
 {
@@ -13,6 +14,8 @@ internal sealed class TriggerPairs
     private TriggerPair[] pool = new TriggerPair[64];
     private int[] firstBySlot = [];
     private int[] firstBySlotB = [];
+    private int[] lengthBySlot = [];
+    private int[] lengthBySlotB = [];
 
     /// <summary>One past the highest place in use; walk 0 to this and skip places not <see cref="TriggerPair.Live"/>.</summary>
     public int Used { get; private set; }
@@ -28,6 +31,8 @@ internal sealed class TriggerPairs
             Array.Fill(firstBySlot, None, old, slotCount - old);
             Array.Resize(ref firstBySlotB, slotCount);
             Array.Fill(firstBySlotB, None, old, slotCount - old);
+            Array.Resize(ref lengthBySlot, slotCount);
+            Array.Resize(ref lengthBySlotB, slotCount);
         }
     }
 
@@ -48,16 +53,40 @@ internal sealed class TriggerPairs
     /// <summary>Marks a known pair as seen in <paramref name="step"/>; false when the pair is new.</summary>
     public bool TryTouch(int slotA, int slotB, int step)
     {
+        var at = lengthBySlot[slotA] <= lengthBySlotB[slotB] ? FindOnChainOf(slotA, slotB) : FindOnChainBOf(slotB, slotA);
+        if (at == None)
+        {
+            return false;
+        }
+
+        pool[at].Step = step;
+        return true;
+    }
+
+    private int FindOnChainOf(int slotA, int slotB)
+    {
         for (var at = firstBySlot[slotA]; at != None; at = pool[at].Next)
         {
             if (pool[at].SlotB == slotB)
             {
-                pool[at].Step = step;
-                return true;
+                return at;
             }
         }
 
-        return false;
+        return None;
+    }
+
+    private int FindOnChainBOf(int slotB, int slotA)
+    {
+        for (var at = firstBySlotB[slotB]; at != None; at = pool[at].NextB)
+        {
+            if (pool[at].SlotA == slotA)
+            {
+                return at;
+            }
+        }
+
+        return None;
     }
 
     /// <summary>Adds a pair first seen in <paramref name="step"/>.</summary>
@@ -74,47 +103,60 @@ internal sealed class TriggerPairs
             Step = step,
             Live = true,
             Next = firstBySlot[slotA],
+            Prev = None,
             NextB = firstBySlotB[slotB],
+            PrevB = None,
         };
+        if (firstBySlot[slotA] != None)
+        {
+            pool[firstBySlot[slotA]].Prev = index;
+        }
+
+        if (firstBySlotB[slotB] != None)
+        {
+            pool[firstBySlotB[slotB]].PrevB = index;
+        }
+
         firstBySlot[slotA] = index;
         firstBySlotB[slotB] = index;
+        lengthBySlot[slotA]++;
+        lengthBySlotB[slotB]++;
     }
 
     public void Free(int index)
     {
-        var slotA = pool[index].SlotA;
-        if (firstBySlot[slotA] == index)
+        ref var pair = ref pool[index];
+        if (pair.Prev == None)
         {
-            firstBySlot[slotA] = pool[index].Next;
+            firstBySlot[pair.SlotA] = pair.Next;
         }
         else
         {
-            var at = firstBySlot[slotA];
-            while (pool[at].Next != index)
-            {
-                at = pool[at].Next;
-            }
-
-            pool[at].Next = pool[index].Next;
+            pool[pair.Prev].Next = pair.Next;
         }
 
-        var slotB = pool[index].SlotB;
-        if (firstBySlotB[slotB] == index)
+        if (pair.Next != None)
         {
-            firstBySlotB[slotB] = pool[index].NextB;
+            pool[pair.Next].Prev = pair.Prev;
+        }
+
+        if (pair.PrevB == None)
+        {
+            firstBySlotB[pair.SlotB] = pair.NextB;
         }
         else
         {
-            var at = firstBySlotB[slotB];
-            while (pool[at].NextB != index)
-            {
-                at = pool[at].NextB;
-            }
-
-            pool[at].NextB = pool[index].NextB;
+            pool[pair.PrevB].NextB = pair.NextB;
         }
 
-        pool[index] = default;
+        if (pair.NextB != None)
+        {
+            pool[pair.NextB].PrevB = pair.PrevB;
+        }
+
+        lengthBySlot[pair.SlotA]--;
+        lengthBySlotB[pair.SlotB]--;
+        pair = default;
         free.Push(index);
     }
 
@@ -147,9 +189,11 @@ internal struct TriggerPair
     public int Step;
     public bool Live;
 
-    /// <summary>The next pair on the chain of <see cref="SlotA"/>.</summary>
+    /// <summary>The next and the previous pair on the chain of <see cref="SlotA"/>.</summary>
     public int Next;
+    public int Prev;
 
-    /// <summary>The next pair on the chain of <see cref="SlotB"/>.</summary>
+    /// <summary>The next and the previous pair on the chain of <see cref="SlotB"/>.</summary>
     public int NextB;
+    public int PrevB;
 }

@@ -64,6 +64,28 @@ public class CannonTests
     }
 
     [Fact]
+    public void ABallTurnedOrSpedUpInFlightTakesItsNewTurnAndSpeedAtOnce()
+    {
+        var (world, _) = WithCannon(20f, playerAt: new Vector2(-150f, 0f));
+        world.Step();
+        var ball = Balls(world).First();
+        var bullet = ball.Get<PshkaBullet>()!;
+
+        float Flown(Action change)
+        {
+            change();
+            var before = ball.Position.X;
+            world.Host.StepSeconds(1f);
+            return ball.Position.X - before;
+        }
+
+        Assert.InRange(Flown(() => { }), -10.3f, -9.7f);
+        // A quarter turn in the screen plane sends it off half a turn round: to the right.
+        Assert.InRange(Flown(() => ball.LocalRotation = new Vector3(0f, 0f, 90f)), 9.7f, 10.3f);
+        Assert.InRange(Flown(() => bullet.speed = 20), 19.6f, 20.4f);
+    }
+
+    [Fact]
     public void ABallThatTouchesThePlayerHurtsOnceAndGoesATenthOfASecondLater()
     {
         var (world, _) = WithCannon(6f);
