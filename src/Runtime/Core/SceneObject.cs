@@ -50,6 +50,12 @@ public sealed class SceneObject : IListSlot
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The children as the list itself, for walks that run every frame; read only.</summary>
+    internal List<SceneObject> ChildList => children;
+
+    /// <summary>The components as the list itself, for walks that run every frame; read only.</summary>
+    internal List<Component> ComponentList => components;
+
     public bool IsSwitchedOn => switchedOn;
 
     /// <summary>True when the object, every ancestor, and its scene membership say active.</summary>
