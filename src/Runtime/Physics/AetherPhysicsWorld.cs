@@ -188,7 +188,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
     /// </summary>
     private void PushMovedBodies()
     {
-        bodiesToPush.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        SortById(bodiesToPush);
         foreach (var body in bodiesToPush)
         {
             body.PushQueued = false;
@@ -209,7 +209,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
                 continue;
             }
 
-            var world = ObjectMatrix.WorldOf(obj);
+            var world = ObjectMatrix.WorldOf(obj, ref body.Turn);
             ShapeFitter.Push(body, world);
 
             // Shapes on the body's own object reuse its matrix: one matrix per moved body in the common case.
@@ -225,6 +225,33 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         }
 
         bodiesToPush.Clear();
+    }
+
+    /// <summary>
+    /// An insertion sort, as code moves bodies mostly in the order they joined, so it is close to one
+    /// pass; a list far out of order is handed to the full sort instead.
+    /// </summary>
+    private static void SortById(List<BodyEntry> queued)
+    {
+        var shifts = 0;
+        for (var i = 1; i < queued.Count; i++)
+        {
+            var body = queued[i];
+            var j = i - 1;
+            while (j >= 0 && queued[j].Id > body.Id)
+            {
+                queued[j + 1] = queued[j];
+                j--;
+                shifts++;
+            }
+
+            queued[j + 1] = body;
+            if (shifts > 8 * queued.Count)
+            {
+                queued.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+                return;
+            }
+        }
     }
 
     /// <summary>The shapes that changed and that the pass over moved bodies did not fit already; a shape that left meanwhile is passed over.</summary>

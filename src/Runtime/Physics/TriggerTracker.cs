@@ -1,15 +1,13 @@
-using nkast.Aether.Physics2D.Collision;
-
 namespace Jetpack.Runtime.Physics;
 
 /// <summary>
 /// Finds trigger contacts itself, because the physics library pairs nothing without a dynamic body
-/// (kinematic against static or kinematic must report too). Every shape that can meet anything sits
-/// in one of the library's bounding-box trees, one tree per layer. A pair of shapes neither of which
-/// was placed or moved since the last step still overlaps as it did; each step only the shapes that
-/// were ask the trees of the layers they meet for what overlaps their bounds, so a step costs what
-/// moved and what is near it, however many shapes stand still or crowd the scene in layers that do
-/// not meet (enemies among enemies). Pairs that qualify (a trigger in
+/// (kinematic against static or kinematic must report too). Every shape that can meet anything is
+/// filed in the grid of its layer. A pair of shapes neither of which was placed or moved since the
+/// last step still overlaps as it did; each step only the shapes that were look in the cells they
+/// cover, in the grids of the layers they meet, so a step costs what moved and what is near it,
+/// however many shapes stand still or crowd the scene in layers that do not meet (enemies among
+/// enemies). Pairs that qualify (a trigger in
 /// it, a body on at least one side, not both on the same body, layers that meet) have their exact
 /// overlap tested and are compared with the pairs of the last step: new pairs begin, kept pairs last,
 /// missing pairs end. Shapes are also kept sorted by their left edge, and pairs new in a step are
@@ -18,20 +16,13 @@ namespace Jetpack.Runtime.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private const int NoProxy = -1;
-
-    /// <summary>
-    /// World units a shape's box in its tree reaches past its bounds: a shape moving inside that box
-    /// leaves the tree alone, so a walker is put back in its tree a few times a second, not every step.
-    /// </summary>
-    private const float TreeMargin = 0.5f;
+    private const int NoGrid = -1;
 
     private readonly ContactEvents events;
     private readonly PhysicsLayers layers;
     private readonly TriggerPairs pairs = new();
     private readonly Stack<int> freeSlots = [];
-    private readonly DynamicTree<int>?[] trees = new DynamicTree<int>?[PhysicsLayers.Count];
-    private readonly BroadPhaseQueryCallback onCandidate;
+    private readonly ShapeGrid?[] grids = new ShapeGrid?[PhysicsLayers.Count];
     private readonly List<long> newPairs = [];
     private readonly List<int> movedSlots = [];
     private readonly List<int> movedPlaces = [];
@@ -39,20 +30,19 @@ internal sealed class TriggerTracker
     private readonly List<int> leaving = [];
     private Slot[] sorted = new Slot[64];
     private int[] placeOfSlot = new int[64];
-    private int[] proxyOfSlot = new int[64];
-    private int[] treeOfSlot = new int[64];
+    private int[] gridOfSlot = new int[64];
+    private CellRange[] cellsOfSlot = new CellRange[64];
+    private int[] searchOfSlot = new int[64];
     private int count;
     private int deadPlaces;
     private int slotsInUse;
     private int step;
-    private int askingPlace;
-    private DynamicTree<int>? askingTree;
+    private int search;
 
     public TriggerTracker(ContactEvents events, PhysicsLayers layers)
     {
         this.events = events;
         this.layers = layers;
-        onCandidate = OnCandidate;
     }
 
     public void Add(ShapeEntry entry)
@@ -63,8 +53,9 @@ internal sealed class TriggerTracker
             if (slot == placeOfSlot.Length)
             {
                 Array.Resize(ref placeOfSlot, placeOfSlot.Length * 2);
-                Array.Resize(ref proxyOfSlot, placeOfSlot.Length);
-                Array.Resize(ref treeOfSlot, placeOfSlot.Length);
+                Array.Resize(ref gridOfSlot, placeOfSlot.Length);
+                Array.Resize(ref cellsOfSlot, placeOfSlot.Length);
+                Array.Resize(ref searchOfSlot, placeOfSlot.Length);
                 Array.Resize(ref movedOfSlot, placeOfSlot.Length);
             }
         }
@@ -77,12 +68,12 @@ internal sealed class TriggerTracker
 
         entry.Slot = slot;
         placeOfSlot[slot] = count;
-        proxyOfSlot[slot] = NoProxy;
+        gridOfSlot[slot] = NoGrid;
         sorted[count++] = new Slot { Number = slot };
         Place(entry);
     }
 
-    /// <summary>Copies the shape's bounds and flags into its slot and its tree; called whenever the shape is placed.</summary>
+    /// <summary>Copies the shape's bounds and flags into its slot and its grid; called whenever the shape is placed.</summary>
     public void Place(ShapeEntry entry)
     {
         ref var slot = ref SlotOf(entry.Slot);
@@ -95,28 +86,21 @@ internal sealed class TriggerTracker
         slot.IsTrigger = entry.IsTrigger;
         slot.Entry = entry;
         NoteMoved(slot.Number);
-        var tree = slot.MeetMask == 0 ? NoProxy : entry.Layer;
-        if (proxyOfSlot[slot.Number] != NoProxy && treeOfSlot[slot.Number] != tree)
+        var grid = slot.MeetMask == 0 ? NoGrid : entry.Layer;
+        if (gridOfSlot[slot.Number] != grid)
         {
-            LeaveTree(slot.Number);
-        }
-
-        if (tree == NoProxy)
-        {
-            return;
-        }
-
-        if (proxyOfSlot[slot.Number] == NoProxy)
-        {
-            var box = TreeBoxOf(ref slot);
-            trees[tree] ??= new DynamicTree<int>();
-            proxyOfSlot[slot.Number] = trees[tree]!.AddProxy(ref box);
-            trees[tree]!.SetUserData(proxyOfSlot[slot.Number], slot.Number);
-            treeOfSlot[slot.Number] = tree;
+            LeaveGrid(slot.Number);
+            if (grid != NoGrid)
+            {
+                var cells = CellsOf(slot);
+                (grids[grid] ??= new ShapeGrid()).Add(slot.Number, cells);
+                gridOfSlot[slot.Number] = grid;
+                cellsOfSlot[slot.Number] = cells;
+            }
         }
         else
         {
-            MoveInTree(ref slot);
+            MoveInGrid(slot);
         }
     }
 
@@ -126,10 +110,7 @@ internal sealed class TriggerTracker
         ref var slot = ref SlotOf(entry.Slot);
         CopyBounds(ref slot, entry);
         NoteMoved(slot.Number);
-        if (proxyOfSlot[slot.Number] != NoProxy)
-        {
-            MoveInTree(ref slot);
-        }
+        MoveInGrid(slot);
     }
 
     /// <summary>Takes a leaving shape out; its contacts end now, in the order they were found.</summary>
@@ -145,10 +126,7 @@ internal sealed class TriggerTracker
             pairs.Free(at);
         }
 
-        if (proxyOfSlot[slot] != NoProxy)
-        {
-            LeaveTree(slot);
-        }
+        LeaveGrid(slot);
 
         // Its place stays, empty, until the places close up: leaving costs the same in a crowd.
         sorted[placeOfSlot[slot]].Entry = null;
@@ -165,7 +143,11 @@ internal sealed class TriggerTracker
     public void Update()
     {
         step++;
-        SortByLeftEdge();
+        if (movedSlots.Count > 0)
+        {
+            SortByLeftEdge();
+        }
+
         TouchPairsStandingStill();
         FindOverlaps();
         ReportChanges();
@@ -193,32 +175,34 @@ internal sealed class TriggerTracker
         }
     }
 
-    private static AABB BoxOf(in Slot slot) => new(new nkast.Aether.Physics2D.Common.Vector2(slot.MinX, slot.MinY), new nkast.Aether.Physics2D.Common.Vector2(slot.MaxX, slot.MaxY));
+    private static CellRange CellsOf(in Slot slot) => ShapeGrid.RangeOf(slot.MinX, slot.MinY, slot.MaxX, slot.MaxY);
 
-    private static AABB TreeBoxOf(ref Slot slot)
+    /// <summary>Files a filed shape again if its bounds now reach into other cells.</summary>
+    private void MoveInGrid(in Slot slot)
     {
-        slot.TreeMinX = slot.MinX - TreeMargin;
-        slot.TreeMinY = slot.MinY - TreeMargin;
-        slot.TreeMaxX = slot.MaxX + TreeMargin;
-        slot.TreeMaxY = slot.MaxY + TreeMargin;
-        return new(new nkast.Aether.Physics2D.Common.Vector2(slot.TreeMinX, slot.TreeMinY), new nkast.Aether.Physics2D.Common.Vector2(slot.TreeMaxX, slot.TreeMaxY));
-    }
-
-    private void MoveInTree(ref Slot slot)
-    {
-        if (slot.MinX >= slot.TreeMinX && slot.MinY >= slot.TreeMinY && slot.MaxX <= slot.TreeMaxX && slot.MaxY <= slot.TreeMaxY)
+        var grid = gridOfSlot[slot.Number];
+        if (grid == NoGrid)
         {
             return;
         }
 
-        var box = TreeBoxOf(ref slot);
-        trees[treeOfSlot[slot.Number]]!.MoveProxy(proxyOfSlot[slot.Number], ref box, default);
+        var cells = CellsOf(slot);
+        ref var filed = ref cellsOfSlot[slot.Number];
+        if (cells != filed)
+        {
+            grids[grid]!.Remove(slot.Number, filed);
+            grids[grid]!.Add(slot.Number, cells);
+            filed = cells;
+        }
     }
 
-    private void LeaveTree(int slot)
+    private void LeaveGrid(int slot)
     {
-        trees[treeOfSlot[slot]]!.RemoveProxy(proxyOfSlot[slot]);
-        proxyOfSlot[slot] = NoProxy;
+        if (gridOfSlot[slot] != NoGrid)
+        {
+            grids[gridOfSlot[slot]]!.Remove(slot, cellsOfSlot[slot]);
+            gridOfSlot[slot] = NoGrid;
+        }
     }
 
     private ref Slot SlotOf(int number) => ref sorted[placeOfSlot[number]];
@@ -288,7 +272,7 @@ internal sealed class TriggerTracker
     }
 
     /// <summary>
-    /// Every shape placed or moved since the last step asks the trees of the layers it meets, in
+    /// Every shape placed or moved since the last step looks in the grids of the layers it meets, in
     /// left-edge order. A pair of two such shapes is taken by the one earlier in that order. New pairs
     /// are added afterwards in left-edge order of their two shapes.
     /// </summary>
@@ -315,11 +299,14 @@ internal sealed class TriggerTracker
                 continue;
             }
 
-            askingPlace = i;
-            var box = BoxOf(a);
+            search++;
+            var cells = CellsOf(a);
             for (var layers = a.MeetMask; layers != 0; layers &= layers - 1)
             {
-                Ask(System.Numerics.BitOperations.TrailingZeroCount(layers), ref box);
+                if (grids[System.Numerics.BitOperations.TrailingZeroCount(layers)] is { } grid)
+                {
+                    Search(grid, cells, i);
+                }
             }
         }
 
@@ -337,34 +324,44 @@ internal sealed class TriggerTracker
         movedSlots.Clear();
     }
 
-    private void Ask(int tree, ref AABB box)
+    /// <summary>The shapes of one grid in the cells the shape at place <paramref name="i"/> covers, each once.</summary>
+    private void Search(ShapeGrid grid, in CellRange cells, int i)
     {
-        if (trees[tree] is { } asked)
+        Consider(grid.Large, i);
+        for (var y = cells.MinY; y <= cells.MaxY; y++)
         {
-            askingTree = asked;
-            asked.Query(onCandidate, ref box);
+            for (var x = cells.MinX; x <= cells.MaxX; x++)
+            {
+                Consider(grid.SlotsIn(x, y), i);
+            }
         }
     }
 
-    private bool OnCandidate(int proxy)
+    private void Consider(ReadOnlySpan<int> candidates, int i)
     {
-        var i = askingPlace;
         ref var a = ref sorted[i];
-        var j = placeOfSlot[askingTree!.GetUserData(proxy)];
-        ref var b = ref sorted[j];
-        if (j == i || (movedOfSlot[b.Number] && j < i))
+        foreach (var candidate in candidates)
         {
-            return true;
-        }
+            if (searchOfSlot[candidate] == search)
+            {
+                continue;
+            }
 
-        // Bounds overlap here; for two unturned boxes that is the whole answer.
-        if (MayMeet(a, b) && a.MinX <= b.MaxX && b.MinX <= a.MaxX
-            && ((a.IsPlainBox && b.IsPlainBox) || ShapeOverlap.Test(a.Entry!.World, b.Entry!.World)))
-        {
-            Touch(a, b, i, j);
-        }
+            searchOfSlot[candidate] = search;
+            var j = placeOfSlot[candidate];
+            ref var b = ref sorted[j];
+            if (j == i || (movedOfSlot[candidate] && j < i))
+            {
+                continue;
+            }
 
-        return true;
+            // Bounds overlap here; for two unturned boxes that is the whole answer.
+            if (MayMeet(a, b) && a.MinX <= b.MaxX && b.MinX <= a.MaxX
+                && ((a.IsPlainBox && b.IsPlainBox) || ShapeOverlap.Test(a.Entry!.World, b.Entry!.World)))
+            {
+                Touch(a, b, i, j);
+            }
+        }
     }
 
     private static bool MayMeet(in Slot a, in Slot b) =>
@@ -449,11 +446,5 @@ internal sealed class TriggerTracker
         public bool IsPlainBox;
 
         public ShapeEntry? Entry;
-
-        /// <summary>The box the shape has in its tree, a margin wider than its bounds.</summary>
-        public float TreeMinX;
-        public float TreeMinY;
-        public float TreeMaxX;
-        public float TreeMaxY;
     }
 }

@@ -193,6 +193,52 @@ public sealed partial class TriggerContactTests
         Assert.True(crate.Position.Y < -1f);
     }
 
+    /// <summary>
+    /// A tall trigger flies 1 unit a step along a row of 110 boxes 2 units apart, under a box 60
+    /// units long and through a zone 600 units wide, while a second trigger comes the other way at
+    /// half that speed, and then it jumps far out and back: it meets every shape on its way once, in
+    /// turn, wherever its bounds and theirs fall among the cells the overlaps are looked up in.
+    /// </summary>
+    [Fact]
+    public void AFlyingTriggerMeetsEveryShapeOnItsWayOnce()
+    {
+        var journal = new List<string>();
+        SceneObject flyer = null!;
+        var host = Host(scene =>
+        {
+            for (var i = 0; i < 110; i++)
+            {
+                Box(scene, $"box{i:000}", new Vector2(2f * i, 0f));
+            }
+
+            Box(scene, "long", new Vector2(130f, 3f), size: new Vector2(60f, 1f));
+            Box(scene, "zone", Vector2.Zero, size: new Vector2(600f, 2f), trigger: true);
+            Box(scene, "far", new Vector2(1e7f, 0f));
+            flyer = Box(scene, "flyer", new Vector2(-5.5f, 0f), size: new Vector2(1f, 8f), trigger: true, body: BodyKind.Kinematic);
+            flyer.Get<RigidBody>()!.Velocity = new Vector2(50f, 0f);
+            Record(flyer, journal);
+            var oncoming = Box(scene, "oncoming", new Vector2(300.25f, 20f), size: new Vector2(1f, 50f), trigger: true, body: BodyKind.Kinematic);
+            oncoming.Get<RigidBody>()!.Velocity = new Vector2(-25f, 0f);
+        });
+
+        host.Step(240);
+        var begun = journal.Where(static l => l.StartsWith("flyer:begin:box", StringComparison.Ordinal)).ToList();
+        Assert.Equal([.. Enumerable.Range(0, 110).Select(static i => $"flyer:begin:box{i:000}")], begun);
+        Assert.Equal(110, journal.Count(static l => l.StartsWith("flyer:end:box", StringComparison.Ordinal)));
+        Assert.Equal((1, 1), (journal.Count("flyer:begin:long"), journal.Count("flyer:end:long")));
+        Assert.Equal((1, 1), (journal.Count("flyer:begin:oncoming"), journal.Count("flyer:end:oncoming")));
+        Assert.Equal((1, 0), (journal.Count("flyer:begin:zone"), journal.Count("flyer:end:zone")));
+
+        flyer.Get<RigidBody>()!.Velocity = Vector2.Zero;
+        flyer.Position = new Vector3(1e7f, 0f, 0f);
+        host.Step(1);
+        flyer.Position = Vector3.Zero;
+        host.Step(1);
+        Assert.Equal((1, 1), (journal.Count("flyer:begin:far"), journal.Count("flyer:end:far")));
+        Assert.Equal((2, 1), (journal.Count("flyer:begin:zone"), journal.Count("flyer:end:zone")));
+        Assert.Equal(2, journal.Count("flyer:begin:box000"));
+    }
+
     /// <summary>Journals its first frame and its first physics step next to the contacts it hears.</summary>
     private sealed class FirstMoments : Component
     {

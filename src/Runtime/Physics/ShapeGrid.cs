@@ -1,0 +1,179 @@
+namespace Jetpack.Runtime.Physics;
+
+/// <summary>
+/// The shapes of one layer filed by square cells of the plane: each cell lists the slots of the shapes
+/// whose bounds reach into it. A shape is filed again only when its bounds reach into other cells than
+/// before, so a shape moving inside its cells costs nothing here. A shape covering very many cells
+/// (a level-wide zone) is kept in a short list of its own that every search looks through instead.
+/// Empty cells are taken out and their lists reused, so filing allocates nothing once the busiest
+/// moment has been seen. The cells are found by their number in a table of our own (open
+/// addressing), which costs less a look-up than a dictionary: a step looks up every cell each moved
+/// shape covers.
+/// </summary>
+internal sealed class ShapeGrid
+{
+    public const float CellSize = 4f;
+
+    /// <summary>Shapes covering more cells than this are kept in the list of large shapes.</summary>
+    public const long MostCells = 64;
+
+    /// <summary>Cell numbers stay well inside an int however far a shape flies.</summary>
+    private const float FarthestCell = 1 << 28;
+
+    private readonly Stack<Cell> spare = [];
+    private readonly Cell large = new();
+    private long[] keys = new long[16];
+    private Cell?[] cells = new Cell?[16];
+    private int shift = 64 - 4;
+    private int used;
+
+    /// <summary>The shapes that cover too many cells to be filed by cell.</summary>
+    public ReadOnlySpan<int> Large => large.Slots;
+
+    public static CellRange RangeOf(float minX, float minY, float maxX, float maxY) =>
+        new(CellOf(minX), CellOf(minY), CellOf(maxX), CellOf(maxY));
+
+    public void Add(int slot, in CellRange range)
+    {
+        if (range.IsLarge)
+        {
+            large.Add(slot);
+            return;
+        }
+
+        for (var y = range.MinY; y <= range.MaxY; y++)
+        {
+            for (var x = range.MinX; x <= range.MaxX; x++)
+            {
+                var key = KeyOf(x, y);
+                var at = Find(key);
+                if (cells[at] is not { } cell)
+                {
+                    cell = spare.TryPop(out var reused) ? reused : new Cell();
+                    keys[at] = key;
+                    cells[at] = cell;
+                    if (++used * 2 > cells.Length)
+                    {
+                        Grow();
+                    }
+                }
+
+                cell.Add(slot);
+            }
+        }
+    }
+
+    public void Remove(int slot, in CellRange range)
+    {
+        if (range.IsLarge)
+        {
+            large.Remove(slot);
+            return;
+        }
+
+        for (var y = range.MinY; y <= range.MaxY; y++)
+        {
+            for (var x = range.MinX; x <= range.MaxX; x++)
+            {
+                var at = Find(KeyOf(x, y));
+                var cell = cells[at]!;
+                cell.Remove(slot);
+                if (cell.Count == 0)
+                {
+                    spare.Push(cell);
+                    TakeOut(at);
+                }
+            }
+        }
+    }
+
+    /// <summary>The slots filed in one cell; empty when none are.</summary>
+    public ReadOnlySpan<int> SlotsIn(int x, int y) => cells[Find(KeyOf(x, y))] is { } cell ? cell.Slots : [];
+
+    private static int CellOf(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -FarthestCell, FarthestCell));
+
+    private static long KeyOf(int x, int y) => ((long)x << 32) | (uint)y;
+
+    private int HomeOf(long key) => (int)((ulong)key * 0x9E3779B97F4A7C15UL >> shift);
+
+    /// <summary>Where the cell is in the table, or the free place where it would go.</summary>
+    private int Find(long key)
+    {
+        var mask = cells.Length - 1;
+        var at = HomeOf(key);
+        while (cells[at] is not null && keys[at] != key)
+        {
+            at = (at + 1) & mask;
+        }
+
+        return at;
+    }
+
+    /// <summary>Empties a place and moves later cells of the same run back, so every cell stays reachable from its home.</summary>
+    private void TakeOut(int at)
+    {
+        var mask = cells.Length - 1;
+        cells[at] = null;
+        used--;
+        for (var next = (at + 1) & mask; cells[next] is not null; next = (next + 1) & mask)
+        {
+            var home = HomeOf(keys[next]);
+            if (((next - home) & mask) >= ((next - at) & mask))
+            {
+                keys[at] = keys[next];
+                cells[at] = cells[next];
+                cells[next] = null;
+                at = next;
+            }
+        }
+    }
+
+    private void Grow()
+    {
+        var (oldKeys, oldCells) = (keys, cells);
+        keys = new long[oldKeys.Length * 2];
+        cells = new Cell?[oldCells.Length * 2];
+        shift--;
+        for (var i = 0; i < oldCells.Length; i++)
+        {
+            if (oldCells[i] is { } cell)
+            {
+                var at = Find(oldKeys[i]);
+                keys[at] = oldKeys[i];
+                cells[at] = cell;
+            }
+        }
+    }
+
+    /// <summary>The slots of one cell, in no particular order.</summary>
+    private sealed class Cell
+    {
+        private int[] slots = new int[4];
+
+        public int Count { get; private set; }
+
+        public ReadOnlySpan<int> Slots => slots.AsSpan(0, Count);
+
+        public void Add(int slot)
+        {
+            if (Count == slots.Length)
+            {
+                Array.Resize(ref slots, slots.Length * 2);
+            }
+
+            slots[Count++] = slot;
+        }
+
+        public void Remove(int slot)
+        {
+            var at = Array.IndexOf(slots, slot, 0, Count);
+            slots[at] = slots[--Count];
+        }
+    }
+}
+
+/// <summary>The cells a shape's bounds reach into, first and last on each axis.</summary>
+internal readonly record struct CellRange(int MinX, int MinY, int MaxX, int MaxY)
+{
+    public bool IsLarge => ((long)MaxX - MinX + 1) * ((long)MaxY - MinY + 1) > ShapeGrid.MostCells;
+}
