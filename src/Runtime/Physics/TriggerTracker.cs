@@ -143,14 +143,14 @@ internal sealed class TriggerTracker
     public void Update()
     {
         step++;
-        if (movedSlots.Count > 0)
+        if (!MovedShapesStayInOrder())
         {
             SortByLeftEdge();
         }
 
-        TouchPairsStandingStill();
         FindOverlaps();
         ReportChanges();
+        ForgetMoves();
     }
 
     private void NoteMoved(int slot)
@@ -162,17 +162,14 @@ internal sealed class TriggerTracker
         }
     }
 
-    /// <summary>Two shapes that stayed as they were still overlap: their pair lasts without a search.</summary>
-    private void TouchPairsStandingStill()
+    private void ForgetMoves()
     {
-        for (var i = 0; i < pairs.Used; i++)
+        foreach (var slot in movedSlots)
         {
-            ref var pair = ref pairs[i];
-            if (pair.Live && !movedOfSlot[pair.SlotA] && !movedOfSlot[pair.SlotB])
-            {
-                pair.Step = step;
-            }
+            movedOfSlot[slot] = false;
         }
+
+        movedSlots.Clear();
     }
 
     private static CellRange CellsOf(in Slot slot) => ShapeGrid.RangeOf(slot.MinX, slot.MinY, slot.MaxX, slot.MaxY);
@@ -216,6 +213,31 @@ internal sealed class TriggerTracker
         slot.MaxX = world.Max.X;
         slot.MaxY = world.Max.Y;
         slot.IsPlainBox = world.Kind == ShapeKind.Box && world.Axis == System.Numerics.Vector2.UnitX;
+    }
+
+    /// <summary>
+    /// True when every shape placed or moved since the last step still has its left edge between
+    /// those of its neighbours: the rest did not move, so the order holds and the sort would move
+    /// nothing. A shape that left meanwhile makes it false, as its empty place may be out of order.
+    /// </summary>
+    private bool MovedShapesStayInOrder()
+    {
+        foreach (var slot in movedSlots)
+        {
+            if (!movedOfSlot[slot])
+            {
+                return false;
+            }
+
+            var place = placeOfSlot[slot];
+            var left = sorted[place].MinX;
+            if ((place > 0 && sorted[place - 1].MinX > left) || (place + 1 < count && left > sorted[place + 1].MinX))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void SortByLeftEdge()
@@ -315,13 +337,6 @@ internal sealed class TriggerTracker
         {
             AddPair(sorted[(int)(key >> 32)], sorted[(int)(key & 0xFFFFFFFF)]);
         }
-
-        foreach (var slot in movedSlots)
-        {
-            movedOfSlot[slot] = false;
-        }
-
-        movedSlots.Clear();
     }
 
     /// <summary>The shapes of one grid in the cells the shape at place <paramref name="i"/> covers, each once.</summary>
@@ -389,6 +404,10 @@ internal sealed class TriggerTracker
         pairs.Add(low.Number, high.Number, low.Entry!.Shape, high.Entry!.Shape, step);
     }
 
+    /// <summary>
+    /// Every pair begins, lasts or ends. Two shapes that stayed as they were still overlap: their pair
+    /// lasts without a search.
+    /// </summary>
     private void ReportChanges()
     {
         for (var i = 0; i < pairs.Used; i++)
@@ -397,6 +416,11 @@ internal sealed class TriggerTracker
             if (!pair.Live)
             {
                 continue;
+            }
+
+            if (!movedOfSlot[pair.SlotA] && !movedOfSlot[pair.SlotB])
+            {
+                pair.Step = step;
             }
 
             if (pair.Step != step)
