@@ -103,7 +103,14 @@ public sealed class PatrolAI : Component
 
         var step = speed * Time.FrameTime;
         Owner.Position = new Vector3(position.X + (moveingRight ? step : -step), position.Y, 0f);
-        Owner.LocalRotation = new Vector3(0f, moveingRight ? rigtFlip : leftFlip, 0f);
+
+        // Setting the position has told physics and drawing that the object moved; the turn is
+        // written only when it changes, so a walker tells them once a frame, not twice.
+        var facing = new Vector3(0f, moveingRight ? rigtFlip : leftFlip, 0f);
+        if (!BitExact.Same(Owner.LocalRotation, facing))
+        {
+            Owner.LocalRotation = facing;
+        }
     }
 
     private void Angry()

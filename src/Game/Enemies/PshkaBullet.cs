@@ -36,7 +36,7 @@ public sealed class PshkaBullet : Component
     protected override void OnPhysicsStep()
     {
         var rotation = Owner.Rotation;
-        if (!hasStep || !SameBits(rotation, stepRotation) || speed != stepSpeed)
+        if (!hasStep || !BitExact.Same(rotation, stepRotation) || speed != stepSpeed)
         {
             step = StepFor(rotation, speed);
             stepRotation = rotation;
@@ -61,12 +61,6 @@ public sealed class PshkaBullet : Component
         var right = Vector3.TransformNormal(Vector3.UnitX, turn);
         return Vector3.TransformNormal(-right * (speed * GameClock.PhysicsStepSeconds), turn);
     }
-
-    /// <summary>Equal to the bit: a turn of -0 and one of +0 may give steps that differ in the sign of a zero.</summary>
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static float Radians(float degrees) => degrees * (MathF.PI / 180f);
 }

@@ -39,6 +39,17 @@ public sealed class StateMachine : Component
     [NotCopied]
     private int current;
 
+    /// <summary>The any-state transitions, and those from each state, in the order built; made at creation.</summary>
+    [NotCopied]
+    private MachineTransition[]? fromAnyState;
+
+    [NotCopied]
+    private MachineTransition[][]? fromState;
+
+    /// <summary>The clip of the current state.</summary>
+    [NotCopied]
+    private AnimationClip? playing;
+
     [NotCopied]
     private float stateTime;
 
@@ -135,6 +146,8 @@ public sealed class StateMachine : Component
             events[i] = ClipEventBinder.Bind(clip, Owner);
         }
 
+        fromAnyState = [.. transitions.Where(t => t.From == MachineTransition.AnyState)];
+        fromState = [.. Enumerable.Range(0, states.Count).Select(state => transitions.Where(t => t.From == state).ToArray())];
         Enter(startState);
         ApplyPose();
     }
@@ -154,19 +167,20 @@ public sealed class StateMachine : Component
         ApplyPose();
     }
 
-    private AnimationClip Clip => states[current].Clip;
+    private AnimationClip Clip => playing!;
 
     private bool ClipFinished => stateTime >= Clip.Length;
 
     private void Enter(int state)
     {
         current = state;
+        playing = states[state].Clip;
         stateTime = 0f;
     }
 
     private void TakeTransition()
     {
-        var taken = FirstTransitionThatHolds(fromAny: true) ?? FirstTransitionThatHolds(fromAny: false);
+        var taken = FirstThatHolds(fromAnyState!, exceptInto: current) ?? FirstThatHolds(fromState![current], exceptInto: -1);
         if (taken is not null)
         {
             UseTriggers(taken.Conditions);
@@ -174,15 +188,12 @@ public sealed class StateMachine : Component
         }
     }
 
-    private MachineTransition? FirstTransitionThatHolds(bool fromAny)
+    /// <summary>The first of <paramref name="candidates"/> whose conditions all hold, passing over one into <paramref name="exceptInto"/>.</summary>
+    private MachineTransition? FirstThatHolds(MachineTransition[] candidates, int exceptInto)
     {
-        for (var i = 0; i < transitions.Count; i++)
+        foreach (var transition in candidates)
         {
-            var transition = transitions[i];
-            var fits = fromAny
-                ? transition.From == MachineTransition.AnyState && transition.To != current
-                : transition.From == current;
-            if (fits && AllHold(transition.Conditions))
+            if (transition.To != exceptInto && AllHold(transition.Conditions))
             {
                 return transition;
             }
@@ -225,8 +236,13 @@ public sealed class StateMachine : Component
     private void RunEvents(float before, float after)
     {
         var bound = events![current];
+        if (bound.Length == 0)
+        {
+            return;
+        }
+
         var length = Clip.Length;
-        if (bound.Length == 0 || length <= 0f)
+        if (length <= 0f)
         {
             return;
         }

@@ -24,6 +24,11 @@ public sealed class SceneObject : IListSlot
     /// </summary>
     private bool worldMatrixKept;
 
+    /// <summary>See <see cref="Turn"/>: most objects keep their rotation while they move, and the turn costs three sines and cosines.</summary>
+    private Matrix4x4 turn;
+    private Vector3 turnMadeFor;
+    private bool turnKnown;
+
     public SceneObject(string name = "Object")
     {
         Name = name;
@@ -44,6 +49,12 @@ public sealed class SceneObject : IListSlot
     public IReadOnlyList<SceneObject> Children => children;
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The children as the list itself, for walks that run every frame; read only.</summary>
+    internal List<SceneObject> ChildList => children;
+
+    /// <summary>The components as the list itself, for walks that run every frame; read only.</summary>
+    internal List<Component> ComponentList => components;
 
     public bool IsSwitchedOn => switchedOn;
 
@@ -89,13 +100,26 @@ public sealed class SceneObject : IListSlot
         set { localScale = value; TouchTransform(); }
     }
 
-    internal Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale)
-        * Matrix4x4.CreateFromYawPitchRoll(
-            DegreesToRadians(localRotation.Y),
-            DegreesToRadians(localRotation.X),
-            DegreesToRadians(localRotation.Z))
-        * Matrix4x4.CreateTranslation(localPosition);
+    internal Matrix4x4 LocalMatrix => Matrix4x4.CreateScale(localScale) * Turn * Matrix4x4.CreateTranslation(localPosition);
+
+    /// <summary>The rotation part of the local matrix, made again only when the local rotation differs (bit for bit) from the one it was made for.</summary>
+    private Matrix4x4 Turn
+    {
+        get
+        {
+            if (!turnKnown || !SameBits(localRotation, turnMadeFor))
+            {
+                turn = Matrix4x4.CreateFromYawPitchRoll(
+                    DegreesToRadians(localRotation.Y),
+                    DegreesToRadians(localRotation.X),
+                    DegreesToRadians(localRotation.Z));
+                turnMadeFor = localRotation;
+                turnKnown = true;
+            }
+
+            return turn;
+        }
+    }
 
     /// <summary>Kept from one read to the next until this object's transform or an ancestor's changes.</summary>
     public Matrix4x4 WorldMatrix
@@ -359,6 +383,11 @@ public sealed class SceneObject : IListSlot
     }
 
     private static float DegreesToRadians(float degrees) => degrees * (MathF.PI / 180f);
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static Matrix4x4 Inverse(Matrix4x4 matrix) =>
         Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;

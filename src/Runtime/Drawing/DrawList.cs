@@ -173,31 +173,38 @@ public sealed class DrawList
     }
 
     /// <summary>
+    /// False only for a world picture (a sprite or a rectangle) at <paramref name="position"/> of
+    /// <paramref name="size"/> that <see cref="Add"/> would leave off, so its maker can skip making it.
+    /// </summary>
+    internal bool MayShowPicture(Vector2 position, Vector2 size) => !hasCamera || PictureMayBeSeen(position, size);
+
+    /// <summary>
     /// False only for an item wholly outside the kept area. A picture's corners lie within the sum of
     /// its width and height of its pivot however it is turned or pivoted; a line stays within its
     /// width of its ends.
     /// </summary>
     private bool MayBeSeen(in DrawItem item)
     {
-        Vector2 low, high;
         switch (item.Kind)
         {
             case DrawKind.Line:
                 var width = new Vector2(MathF.Abs(item.Width));
-                low = Vector2.Min(item.Position, item.End) - width;
-                high = Vector2.Max(item.Position, item.End) + width;
-                break;
+                return Overlaps(Vector2.Min(item.Position, item.End) - width, Vector2.Max(item.Position, item.End) + width);
             case DrawKind.Text:
                 return true;
             default:
-                var reach = new Vector2(MathF.Abs(item.Size.X) + MathF.Abs(item.Size.Y));
-                low = item.Position - reach;
-                high = item.Position + reach;
-                break;
+                return PictureMayBeSeen(item.Position, item.Size);
         }
-
-        return low.X <= keptMax.X && high.X >= keptMin.X && low.Y <= keptMax.Y && high.Y >= keptMin.Y;
     }
+
+    private bool PictureMayBeSeen(Vector2 position, Vector2 size)
+    {
+        var reach = new Vector2(MathF.Abs(size.X) + MathF.Abs(size.Y));
+        return Overlaps(position - reach, position + reach);
+    }
+
+    private bool Overlaps(Vector2 low, Vector2 high) =>
+        low.X <= keptMax.X && high.X >= keptMin.X && low.Y <= keptMax.Y && high.Y >= keptMin.Y;
 
     private static ulong KeyOf(in DrawItem item, int index)
     {

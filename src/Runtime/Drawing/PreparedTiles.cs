@@ -9,6 +9,8 @@ internal sealed class PreparedTiles(PreparedTiles.Key key, int rows)
     private readonly List<DrawItem> items = [];
     private readonly List<int> columns = [];
     private readonly int[] rowStarts = new int[rows + 1];
+    private readonly List<DrawItem> shown = [];
+    private (int FirstColumn, int LastColumn, int FirstRow, int LastRow) shownCells = (0, -1, 0, -1);
     private int rowsDone;
 
     public Key For { get; } = key;
@@ -21,8 +23,30 @@ internal sealed class PreparedTiles(PreparedTiles.Key key, int rows)
 
     public void EndRow() => rowStarts[++rowsDone] = items.Count;
 
-    /// <summary>Adds the row's items from <paramref name="firstColumn"/> to <paramref name="lastColumn"/>.</summary>
-    public void AddRow(DrawList list, int row, int firstColumn, int lastColumn)
+    /// <summary>
+    /// Adds the items of the cells from <paramref name="firstColumn"/> to <paramref name="lastColumn"/>
+    /// of the rows from <paramref name="firstRow"/> to <paramref name="lastRow"/>, row by row. The
+    /// items of the last cells asked for are kept together, since the view mostly stays on the same
+    /// cells from one frame to the next.
+    /// </summary>
+    public void AddCells(DrawList list, int firstColumn, int lastColumn, int firstRow, int lastRow)
+    {
+        var cells = (firstColumn, lastColumn, firstRow, lastRow);
+        if (cells != shownCells)
+        {
+            shown.Clear();
+            for (var row = firstRow; row <= lastRow; row++)
+            {
+                AddRow(row, firstColumn, lastColumn);
+            }
+
+            shownCells = cells;
+        }
+
+        list.AddSeen(CollectionsMarshal.AsSpan(shown));
+    }
+
+    private void AddRow(int row, int firstColumn, int lastColumn)
     {
         var start = rowStarts[row];
         var end = rowStarts[row + 1];
@@ -34,7 +58,7 @@ internal sealed class PreparedTiles(PreparedTiles.Key key, int rows)
             last++;
         }
 
-        list.AddSeen(CollectionsMarshal.AsSpan(items)[first..last]);
+        shown.AddRange(CollectionsMarshal.AsSpan(items)[first..last]);
     }
 
     /// <summary>What the items were made from; the same array objects count as the same layer.</summary>

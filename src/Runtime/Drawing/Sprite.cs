@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Jetpack.Runtime.Drawing;
 
@@ -29,17 +30,46 @@ public sealed class Sprite : Component, IDrawable
     /// <summary>False hides the sprite while its frame, animation and other state carry on.</summary>
     public bool Visible { get; set; } = true;
 
+    [NotCopied]
+    private Matrix4x4 placedFrom;
+
+    [NotCopied]
+    private FlatTransform placement;
+
+    [NotCopied]
+    private bool placementKept;
+
     public void AddTo(DrawList list)
     {
-        if (Visible && !Frame.IsEmpty)
+        if (!Visible || Frame.IsEmpty)
         {
-            list.Add(ToDrawItem());
+            return;
+        }
+
+        var placed = Placement();
+        var size = Frame.WorldSize * placed.Scale;
+        if (list.MayShowPicture(placed.Position, size))
+        {
+            list.AddSeen(ToDrawItem(placed, size));
         }
     }
 
-    private DrawItem ToDrawItem()
+    /// <summary>The owner's world matrix seen from the front, worked out again only when the matrix changes.</summary>
+    private FlatTransform Placement()
     {
-        var placed = FlatTransform.Of(Owner.WorldMatrix);
+        var world = Owner.WorldMatrix;
+        if (!placementKept || !SameBits(world, placedFrom))
+        {
+            placement = FlatTransform.Of(world);
+            placedFrom = world;
+            placementKept = true;
+        }
+
+        return placement;
+    }
+
+    private DrawItem ToDrawItem(in FlatTransform placed, Vector2 size)
+    {
         var flipX = FlipX != placed.MirrorX;
         var flipY = FlipY != placed.MirrorY;
         var material = Material;
@@ -51,7 +81,7 @@ public sealed class Sprite : Component, IDrawable
             TextureId = Frame.Texture!.Id,
             Source = Frame.Region,
             Position = placed.Position,
-            Size = Frame.WorldSize * placed.Scale,
+            Size = size,
             Pivot = new Vector2(flipX ? 1f - Frame.Pivot.X : Frame.Pivot.X, flipY ? 1f - Frame.Pivot.Y : Frame.Pivot.Y),
             Rotation = placed.Rotation,
             FlipX = flipX,
@@ -61,4 +91,8 @@ public sealed class Sprite : Component, IDrawable
             FlashColor = material?.FlashColor ?? default,
         };
     }
+
+    /// <summary>Compares bit for bit: equal floats of another sign of zero turn a picture another way.</summary>
+    private static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
 }

@@ -50,10 +50,7 @@ public sealed class TileLayer : Component, IDrawable
         var origin = new Vector2(Owner.Position.X, Owner.Position.Y);
         var tiles = Prepared(origin);
         var (firstColumn, lastColumn, firstRow, lastRow) = VisibleCells(origin);
-        for (var row = firstRow; row <= lastRow; row++)
-        {
-            tiles.AddRow(list, row, firstColumn, lastColumn);
-        }
+        tiles.AddCells(list, firstColumn, lastColumn, firstRow, lastRow);
     }
 
     private PreparedTiles Prepared(Vector2 origin)

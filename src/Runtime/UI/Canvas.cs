@@ -191,7 +191,7 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
     private void DrawTree(SceneObject obj, in UiFrame frame, DrawList list, ref int index)
     {
         var order = OrderOf(index++);
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UiWidget { IsLive: true } widget)
@@ -200,7 +200,7 @@ public sealed class Canvas : Component, IInputPhase, IDrawable
             }
         }
 
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];

@@ -41,7 +41,7 @@ public sealed class RectLayout : Component
     /// <summary>Where <paramref name="obj"/> lies when its parent lies at <paramref name="parent"/>.</summary>
     internal static UiFrame Place(SceneObject obj, in UiFrame parent)
     {
-        var layout = obj.Get<RectLayout>();
+        var layout = Of(obj);
         var from = layout?.AreaFrom ?? Vector2.Zero;
         var to = layout?.AreaTo ?? Vector2.One;
         var pivot = layout?.Pivot ?? new Vector2(0.5f);
@@ -55,5 +55,23 @@ public sealed class RectLayout : Component
         var placedSize = (areaBottomRight - areaTopLeft + (size * parent.Scale)) * ownScale;
         var pivotPoint = Blend.Linear(areaTopLeft, areaBottomRight, pivot) + offset;
         return new UiFrame(new CanvasRect(pivotPoint - (pivot * placedSize), placedSize), pivot, parent.Scale * ownScale);
+    }
+
+    /// <summary>
+    /// The object's layout, the one <see cref="SceneObject.Get{T}"/> finds, by a plain type test: a
+    /// canvas places every object of its tree each frame.
+    /// </summary>
+    private static RectLayout? Of(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectLayout { IsRemoved: false } layout)
+            {
+                return layout;
+            }
+        }
+
+        return null;
     }
 }

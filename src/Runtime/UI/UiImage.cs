@@ -44,7 +44,7 @@ public sealed class UiImage : UiWidget
             return;
         }
 
-        var button = Get<UiButton>();
+        var button = ButtonBeside();
         var picture = button?.LookPicture(Picture) ?? Picture;
         var item = new DrawItem
         {
@@ -96,5 +96,20 @@ public sealed class UiImage : UiWidget
                 });
             }
         }
+    }
+
+    /// <summary>The button on the same object, the one <see cref="Component.Get{T}"/> finds, by a plain type test: images are drawn every frame.</summary>
+    private UiButton? ButtonBeside()
+    {
+        var components = Owner.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiButton { IsRemoved: false } button)
+            {
+                return button;
+            }
+        }
+
+        return null;
     }
 }

@@ -43,6 +43,35 @@ public class TileLayerTests
         host.Runtime.Input.ScreenSize = new Vector2(320, 180);
         host.Step();
 
+        Assert.Equal(CentresInView(new Vector2(cameraX, cameraY), width, height), host.Runtime.DrawList.Items.Select(i => i.Position));
+    }
+
+    [Fact]
+    public void AViewMovingOverTheLayerShowsTheTilesItSeesInEachFrame()
+    {
+        const int width = 300, height = 20;
+        SceneObject? camera = null;
+        var host = TestScenes.Host(scene =>
+        {
+            scene.Add(new SceneObject()).Add(new TileLayer { Tileset = Tiles, Columns = 2, Width = width, Height = height, Tiles = Enumerable.Repeat(1, width * height).ToArray() });
+            camera = scene.Add(new SceneObject("camera") { LocalPosition = new Vector3(50f, 10f, -10) });
+            camera.Add(new Camera { HalfHeight = 4f });
+        });
+        host.Runtime.Input.ScreenSize = new Vector2(320, 180);
+
+        // Small steps within the same cells, then across cells, rows and the layer's edges.
+        Vector2[] path = [new(50f, 10f), new(50.2f, 10.1f), new(50.6f, 10.1f), new(51.7f, 12.6f), new(0.2f, 1f), new(299.5f, 19.9f), new(-40f, 10f), new(50f, 10f)];
+        foreach (var at in path)
+        {
+            camera!.LocalPosition = new Vector3(at, -10f);
+            host.Step();
+            Assert.Equal(CentresInView(at, width, height), host.Runtime.DrawList.Items.Select(i => i.Position));
+        }
+    }
+
+    /// <summary>Centres of the unit tiles of a layer at the origin that a view of half height 4 at 16:9 centred on <paramref name="camera"/> touches, row by row.</summary>
+    private static List<Vector2> CentresInView(Vector2 camera, int width, int height)
+    {
         var halfView = new Vector2(4f * 16f / 9f, 4f);
         var expected = new List<Vector2>();
         for (var row = 0; row < height; row++)
@@ -50,7 +79,7 @@ public class TileLayerTests
             for (var column = 0; column < width; column++)
             {
                 var centre = new Vector2(column + 0.5f, height - row - 0.5f);
-                var gap = Vector2.Abs(centre - new Vector2(cameraX, cameraY)) - halfView;
+                var gap = Vector2.Abs(centre - camera) - halfView;
                 if (gap.X < 0.5f && gap.Y < 0.5f)
                 {
                     expected.Add(centre);
@@ -58,7 +87,7 @@ public class TileLayerTests
             }
         }
 
-        Assert.Equal(expected, host.Runtime.DrawList.Items.Select(i => i.Position));
+        return expected;
     }
 
     public static TheoryData<TileFlip> AllFlips => new(Enumerable.Range(0, 8).Select(f => (TileFlip)f));
