@@ -29,6 +29,8 @@ internal sealed class TriggerTracker
     private bool[] movedOfSlot = new bool[64];
     private readonly List<int> leaving = [];
     private Slot[] sorted = new Slot[64];
+    private long[] order = [];
+    private Slot[] before = [];
     private int[] placeOfSlot = new int[64];
     private int[] gridOfSlot = new int[64];
     private CellRange[] cellsOfSlot = new CellRange[64];
@@ -243,7 +245,9 @@ internal sealed class TriggerTracker
     private void SortByLeftEdge()
     {
         // Shapes move little between steps, so an insertion sort is close to one pass. Empty places
-        // move with the rest; only live ones say where their slot is.
+        // move with the rest; only live ones say where their slot is. Many shapes far out of place
+        // (a volley joining at the end) go to a full sort once the shifts pass one pass's worth.
+        var shifts = 0;
         for (var i = 1; i < count; i++)
         {
             var left = sorted[i].MinX;
@@ -263,7 +267,48 @@ internal sealed class TriggerTracker
 
             sorted[j + 1] = moving;
             NotePlace(j + 1);
+            shifts += i - j;
+            if (shifts > count)
+            {
+                SortAllByLeftEdge();
+                return;
+            }
         }
+    }
+
+    /// <summary>
+    /// The order the insertion sort ends with: by left edge, equal edges (-0 as +0) in the order they
+    /// stand. The insertion sort keeps equal edges in order, so it can hand over part way.
+    /// </summary>
+    private void SortAllByLeftEdge()
+    {
+        if (order.Length < count)
+        {
+            order = new long[sorted.Length];
+            before = new Slot[sorted.Length];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            order[i] = ((long)OrderedBits(sorted[i].MinX) << 32) | (uint)i;
+        }
+
+        Array.Sort(order, 0, count);
+        Array.Copy(sorted, before, count);
+        for (var i = 0; i < count; i++)
+        {
+            sorted[i] = before[(int)(order[i] & 0xFFFFFFFF)];
+            NotePlace(i);
+        }
+
+        Array.Clear(before, 0, count);
+    }
+
+    /// <summary>A float's bits as an int that orders as the float does, with -0 and +0 the same.</summary>
+    private static int OrderedBits(float value)
+    {
+        var bits = BitConverter.SingleToInt32Bits(value == 0f ? 0f : value);
+        return bits ^ ((bits >> 31) & int.MaxValue);
     }
 
     private void NotePlace(int place)
