@@ -10,7 +10,10 @@ namespace Jetpack.BareWindow;
 /// argument it shows one frame, says so on its output and exits, for the start time; with `--frames N` it prints the same
 /// bench line as the game's --bench, for the cost of an empty frame. `--no-vsync` as in the game.
 /// `--offscreen` clears a 640 x 360 picture each frame instead and draws it scaled over the whole
-/// window: the cost of one off-screen pass.
+/// window: the cost of one off-screen pass. `--draw-calls FILE` draws the frames a game run recorded
+/// with its own --draw-calls, one each frame, with the same window library calls: the floor under
+/// the game's frames, what they cost without the game. `--screenshot PATH` writes the last frame as a
+/// PNG, to compare with the game's own.
 /// </summary>
 internal static class Program
 {
@@ -19,6 +22,8 @@ internal static class Program
     private static int Main(string[] args)
     {
         var frames = args.Length >= 2 && args[0] == "--frames" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
+        var recordingAt = Array.IndexOf(args, "--draw-calls");
+        var screenshotAt = Array.IndexOf(args, "--screenshot");
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!args.Contains("--no-vsync"))
         {
@@ -35,6 +40,8 @@ internal static class Program
 
         var offscreen = args.Contains("--offscreen");
         var picture = offscreen ? Raylib.LoadRenderTexture(640, 360) : default;
+        var recorded = recordingAt >= 0 ? new RecordedFrames(args[recordingAt + 1]) : null;
+        frames = recorded?.Count ?? frames;
         var times = new List<double>(frames);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
@@ -48,10 +55,23 @@ internal static class Program
             }
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
+            if (recorded is not null)
+            {
+                recorded.Draw(frame);
+            }
+            else
+            {
+                Raylib.ClearBackground(Color.Black);
+            }
+
             if (offscreen)
             {
                 Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, 640, -360), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Color.White);
+            }
+
+            if (screenshotAt >= 0 && frame == frames - 1)
+            {
+                WriteScreenshot(args[screenshotAt + 1]);
             }
 
             Raylib.EndDrawing();
@@ -70,6 +90,7 @@ internal static class Program
             Raylib.UnloadRenderTexture(picture);
         }
 
+        recorded?.Dispose();
         Raylib.CloseWindow();
         if (frames > WarmUpFrames)
         {
@@ -80,5 +101,13 @@ internal static class Program
         }
 
         return 0;
+    }
+
+    private static void WriteScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
     }
 }

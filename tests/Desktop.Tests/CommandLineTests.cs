@@ -18,6 +18,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless", "--scene", "NoSuchScene")]
     [InlineData("--headless", "--scene", "999")]
     [InlineData("--headless", "--screenshot", "frame.png")]
+    [InlineData("--headless", "--draw-calls", "frames.calls")]
     [InlineData("--headless", "--input", "no-such-script.txt")]
     [InlineData("--headless", "--content", "no-such-folder")]
     public void ABadArgumentPrintsTheUsageAndExitsWith2(params string[] arguments)

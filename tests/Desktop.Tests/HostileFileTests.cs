@@ -86,6 +86,7 @@ public sealed class HostileFileTests : IDisposable
     [InlineData("--record|", "--record")]
     [InlineData("--screenshot|", "--screenshot")]
     [InlineData("--overview|", "--overview")]
+    [InlineData("--draw-calls|{folder}", "--draw-calls")]
     [InlineData("--record|{folder}", "--record")]
     [InlineData("--screenshot|{file}/shot.png", "--screenshot")]
     public void AnEmptyOrUnwritablePathIsRefusedBeforePlayWithExit2(string arguments, string option)

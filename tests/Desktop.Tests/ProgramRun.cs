@@ -29,32 +29,40 @@ public sealed class ProgramRun
     public string[] ErrorLines => Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     /// <summary>The program's main assembly, built beside this test assembly's configuration.</summary>
-    public static string ProgramPath
-    {
-        get
-        {
-            var here = AppContext.BaseDirectory;
-            var configuration = new DirectoryInfo(here).Parent!.Name;
-            var framework = new DirectoryInfo(here).Name;
-            for (var dir = new DirectoryInfo(here); dir is not null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "src", "Desktop", "bin", configuration, framework, "Jetpack.Desktop.dll");
-                if (File.Exists(candidate))
-                {
-                    return candidate;
-                }
-            }
+    public static string ProgramPath => BuildOutput(Path.Combine("src", "Desktop"), "Jetpack.Desktop.dll");
 
-            throw new FileNotFoundException("The desktop program's build output (src/Desktop/bin/...) was not found above " + here);
-        }
-    }
+    /// <summary>The benchmark's bare window program, built beside this test assembly's configuration.</summary>
+    public static string BareWindowPath => BuildOutput(Path.Combine("bench", "BareWindow"), "Jetpack.BareWindow.dll");
 
     /// <summary>Starts the program with <paramref name="arguments"/>; <paramref name="environment"/> values of null remove a variable.</summary>
-    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
+        StartAssembly(ProgramPath, arguments, environment);
+
+    /// <summary>Starts the bare window program with <paramref name="arguments"/>.</summary>
+    public static ProgramRun StartBareWindow(IEnumerable<string> arguments) => StartAssembly(BareWindowPath, arguments, null);
+
+    private static string BuildOutput(string project, string assembly)
+    {
+        var here = AppContext.BaseDirectory;
+        var configuration = new DirectoryInfo(here).Parent!.Name;
+        var framework = new DirectoryInfo(here).Name;
+        for (var dir = new DirectoryInfo(here); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, project, "bin", configuration, framework, assembly);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new FileNotFoundException($"The build output of {project} was not found above {here}");
+    }
+
+    private static ProgramRun StartAssembly(string assembly, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(ProgramPath);
+        info.ArgumentList.Add(assembly);
         foreach (var argument in arguments)
         {
             info.ArgumentList.Add(argument);

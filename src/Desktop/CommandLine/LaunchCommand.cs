@@ -22,6 +22,7 @@ internal static class LaunchCommand
     private static readonly Option<string?> OverviewOption = new("--overview") { Description = "Write a PNG of the whole level before stopping.", HelpName = "PATH" };
     private static readonly Option<bool> NoVsyncOption = new("--no-vsync") { Description = "Do not wait for the display's refresh (for benchmarks)." };
     private static readonly Option<string?> MapOption = new("--map") { Description = "Play this Tiled map as a level with the game's templates; F5 reads it again (progress is not stored).", HelpName = "FILE.tmj" };
+    private static readonly Option<string?> DrawCallsOption = new("--draw-calls") { Description = "Write every frame's drawing calls to FILE, for the benchmark's bare program to draw again.", HelpName = "FILE" };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Every log line to standard error, not only warnings and errors." };
 
     private static readonly RootCommand Command = BuildCommand();
@@ -71,6 +72,7 @@ internal static class LaunchCommand
             OverviewPath = result.GetValue(OverviewOption),
             MapFile = result.GetValue(MapOption),
             Verbose = result.GetValue(VerboseOption),
+            DrawCallsPath = result.GetValue(DrawCallsOption),
         };
         var problem = FindConflict(options);
         if (problem is not null)
@@ -94,6 +96,7 @@ internal static class LaunchCommand
         { Headless: true, RecordPath: not null } => "--record needs a window; it cannot be used with --headless.",
         { Headless: true, OverviewPath: not null } => "--overview needs a window; it cannot be used with --headless.",
         { InputScript: not null, RecordPath: not null } => "--record writes what the player presses; it cannot be used with --input.",
+        { Headless: true, DrawCallsPath: not null } => "--draw-calls needs a window; it cannot be used with --headless.",
         { Headless: true, Fullscreen: true } => "--fullscreen needs a window; it cannot be used with --headless.",
         { MapFile: not null, Scene: not null } => "--map plays its map as the first scene; it cannot be used with --scene.",
         _ => null,
@@ -119,7 +122,7 @@ internal static class LaunchCommand
         [
             SceneOption, FramesOption, ScreenshotOption, HeadlessOption, InputOption, ReportOption,
             DataDirOption, ContentOption, MuteOption, BenchOption, FullscreenOption, NoVsyncOption,
-            RecordOption, OverviewOption, VerboseOption, AdsOption, MapOption,
+            RecordOption, OverviewOption, VerboseOption, AdsOption, MapOption, DrawCallsOption,
         ];
         foreach (var option in options)
         {

@@ -41,6 +41,9 @@ internal sealed record LaunchOptions
     /// <summary>A map file to play as a level, read again on F5; null plays the game's own scenes.</summary>
     public string? MapFile { get; init; }
 
+    /// <summary>File that receives every frame's drawing calls; null records none.</summary>
+    public string? DrawCallsPath { get; init; }
+
     /// <summary>Every log line to standard error, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 }

@@ -1,7 +1,7 @@
 namespace Jetpack.Desktop.CommandLine;
 
 /// <summary>
-/// The files a run writes at its end (--record, --screenshot, --overview), checked before the first
+/// The files a run writes at its end (--record, --screenshot, --overview, --draw-calls), checked before the first
 /// frame: a path that cannot be written is said at once, not after the whole run has been played.
 /// </summary>
 internal static class OutputPaths
@@ -15,6 +15,7 @@ internal static class OutputPaths
             ("--record", options.RecordPath),
             ("--screenshot", options.ScreenshotPath),
             ("--overview", options.OverviewPath),
+            ("--draw-calls", options.DrawCallsPath),
         ];
         foreach (var (option, path) in outputs)
         {

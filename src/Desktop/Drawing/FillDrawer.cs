@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jetpack.Runtime.Drawing;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -17,8 +18,9 @@ internal sealed class FillDrawer
     private static readonly float[] CornerAngles = [45f, 135f, 225f, 315f];
 
     private readonly List<Vector2> points = [];
+    private readonly List<QuadCorner> corners = [];
 
-    public void Draw(Texture2D texture, Rectangle source, in DrawItem item, PlacedRect frame, RlColor tint)
+    public void Draw(DrawCalls calls, Texture2D texture, Rectangle source, in DrawItem item, PlacedRect frame, RlColor tint)
     {
         var amount = Math.Clamp(item.FillFraction, 0f, 1f);
         if (amount <= 0f)
@@ -40,7 +42,8 @@ internal sealed class FillDrawer
                 break;
         }
 
-        DrawFan(texture, source, item.FlipX, item.FlipY, frame, points, tint);
+        MakeFan(texture, source, item.FlipX, item.FlipY, frame);
+        calls.Quads(texture, tint, CollectionsMarshal.AsSpan(corners));
     }
 
     /// <summary>The rectangle's centre, then its edge from twelve o'clock clockwise to <paramref name="endDegrees"/>.</summary>
@@ -72,31 +75,23 @@ internal sealed class FillDrawer
     /// The fan goes out as quads whose last corner repeats the third: the window library batches quads,
     /// and a switch to triangles would end the batch and cost a draw call for every partly filled image.
     /// </summary>
-    private static void DrawFan(Texture2D texture, Rectangle source, bool flipX, bool flipY, PlacedRect frame, List<Vector2> points, RlColor tint)
+    private void MakeFan(Texture2D texture, Rectangle source, bool flipX, bool flipY, PlacedRect frame)
     {
-        var triangles = points.Count - 2;
-        Rlgl.CheckRenderBatchLimit(triangles * 4);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (var i = 1; i <= triangles; i++)
+        corners.Clear();
+        for (var i = 1; i < points.Count - 1; i++)
         {
-            Vertex(texture, source, flipX, flipY, frame, points[0]);
-            Vertex(texture, source, flipX, flipY, frame, points[i]);
-            Vertex(texture, source, flipX, flipY, frame, points[i + 1]);
-            Vertex(texture, source, flipX, flipY, frame, points[i + 1]);
+            corners.Add(Corner(texture, source, flipX, flipY, frame, points[0]));
+            corners.Add(Corner(texture, source, flipX, flipY, frame, points[i]));
+            corners.Add(Corner(texture, source, flipX, flipY, frame, points[i + 1]));
+            corners.Add(Corner(texture, source, flipX, flipY, frame, points[i + 1]));
         }
-
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Texture2D texture, Rectangle source, bool flipX, bool flipY, PlacedRect frame, Vector2 fraction)
+    private static QuadCorner Corner(Texture2D texture, Rectangle source, bool flipX, bool flipY, PlacedRect frame, Vector2 fraction)
     {
         var u = flipX ? 1f - fraction.X : fraction.X;
         var v = flipY ? 1f - fraction.Y : fraction.Y;
-        Rlgl.TexCoord2f((source.X + (u * source.Width)) / texture.Width, (source.Y + (v * source.Height)) / texture.Height);
-        var pixel = frame.PointAt(fraction.X, fraction.Y);
-        Rlgl.Vertex2f(pixel.X, pixel.Y);
+        var texel = new Vector2((source.X + (u * source.Width)) / texture.Width, (source.Y + (v * source.Height)) / texture.Height);
+        return new QuadCorner(texel, frame.PointAt(fraction.X, fraction.Y));
     }
 }

@@ -11,14 +11,20 @@ namespace Jetpack.Desktop.Drawing;
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private readonly RasterFlush flush = new();
+    private readonly DrawCallRecording? recording;
+    private readonly DrawCalls calls;
+    private readonly RasterFlush flush;
     private readonly ItemDrawer drawer;
     private readonly WorldItems world;
 
-    public FrameRenderer(TextureCache textures)
+    /// <summary>With <paramref name="recordingPath"/>, every frame's window library calls are written to that file as well.</summary>
+    public FrameRenderer(TextureCache textures, string? recordingPath = null)
     {
-        drawer = new ItemDrawer(textures, flush);
-        world = new WorldItems(drawer);
+        recording = recordingPath is null ? null : new DrawCallRecording(recordingPath, textures, WorldItems.TintedPictureShader);
+        calls = new DrawCalls(recording);
+        flush = new RasterFlush(calls);
+        drawer = new ItemDrawer(textures, calls, flush);
+        world = new WorldItems(calls, drawer);
     }
 
     /// <summary>
@@ -27,27 +33,29 @@ internal sealed class FrameRenderer : IDisposable
     /// </summary>
     public void Draw(DrawList list, Vector2 window, float canvasScale)
     {
-        // Flat 2D drawing: the fan of a radial fill may wind either way.
-        Rlgl.DisableBackfaceCulling();
         var view = WorldView.Of(list, window);
-        Raylib.ClearBackground(ItemDrawer.ToRaylib(view.Background));
+        calls.BeginFrame(ItemDrawer.ToRaylib(view.Background));
         var firstScreenItem = world.Draw(list, ItemSpace.World(view, ViewLayout.Fit(view.PixelSize, window)));
         DrawScreenItems(list, firstScreenItem, canvasScale);
         flush.Now();
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        recording?.Dispose();
+    }
 
     /// <summary>The screen items, in canvas pixels scaled from the window's top-left corner (the mapping the canvas uses for the pointer).</summary>
     private void DrawScreenItems(DrawList list, int first, float canvasScale)
     {
-        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, canvasScale));
+        calls.BeginScaled(canvasScale);
         var items = list.Items;
         for (var i = first; i < items.Count; i++)
         {
             drawer.Draw(items[i], ItemSpace.Canvas);
         }
 
-        Raylib.EndMode2D();
+        calls.EndScaled();
     }
 }

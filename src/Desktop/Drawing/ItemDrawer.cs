@@ -12,12 +12,11 @@ namespace Jetpack.Desktop.Drawing;
 /// sorting keeps sprites of one sheet together. Unrotated items have their edges on whole pixels of the
 /// target so pixel art is not torn between texels and tiles meet without seams at any scale.
 /// </summary>
-internal sealed class ItemDrawer(TextureCache textures, RasterFlush flush)
+internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterFlush flush)
 {
     /// <summary>The built-in font is 10 pixels high and spaced by 1 pixel at that size.</summary>
     private const float FontBaseSize = 10f;
 
-    private readonly Font font = Raylib.GetFontDefault();
     private readonly FillDrawer fills = new();
 
     public void Draw(in DrawItem item, ItemSpace space)
@@ -60,25 +59,25 @@ internal sealed class ItemDrawer(TextureCache textures, RasterFlush flush)
         var frame = PlacedRect.Of(item, space);
         if (item.Fill != FillSweep.None && item.FillFraction < 1f)
         {
-            fills.Draw(texture, source, item, frame, tint);
+            fills.Draw(calls, texture, source, item, frame, tint);
             return;
         }
 
         var flipped = new Rectangle(source.X, source.Y, item.FlipX ? -source.Width : source.Width, item.FlipY ? -source.Height : source.Height);
-        Raylib.DrawTexturePro(texture, flipped, frame.Destination, frame.Origin, frame.Rotation, tint);
+        calls.Picture(texture, flipped, frame.Destination, frame.Origin, frame.Rotation, tint);
     }
 
     /// <summary>
     /// A line as a thin turned rectangle of the white texel, at least one art pixel wide: a quad like
     /// everything else, so lines between sprites and labels do not break the batch.
     /// </summary>
-    private static void DrawLine(in DrawItem item, ItemSpace space)
+    private void DrawLine(in DrawItem item, ItemSpace space)
     {
         var start = space.ToPixels(item.Position);
         var along = space.ToPixels(item.End) - start;
         var width = MathF.Max(space.ArtPixel, item.Width * space.UnitLength);
         var degrees = MathF.Atan2(along.Y, along.X) * (180f / MathF.PI);
-        Raylib.DrawTexturePro(
+        calls.Picture(
             Raylib.GetShapesTexture(),
             Raylib.GetShapesTextureRectangle(),
             new Rectangle(start.X, start.Y, along.Length(), width),
@@ -99,7 +98,7 @@ internal sealed class ItemDrawer(TextureCache textures, RasterFlush flush)
         }
 
         var spacing = item.FontSize / FontBaseSize;
-        var measured = Raylib.MeasureTextEx(font, item.Text, item.FontSize, spacing);
+        var measured = Raylib.MeasureTextEx(calls.Font, item.Text, item.FontSize, spacing);
         var origin = space.PivotInPixels(item.Pivot, measured);
         var pivot = space.ToPixels(item.Position);
         if (item.Rotation == 0f)
@@ -108,7 +107,7 @@ internal sealed class ItemDrawer(TextureCache textures, RasterFlush flush)
             pivot = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)) + origin;
         }
 
-        Raylib.DrawTextPro(font, item.Text, pivot, origin, -item.Rotation, item.FontSize, spacing, ToRaylib(item.Tint));
+        calls.Text(item.Text, pivot, origin, -item.Rotation, item.FontSize, spacing, ToRaylib(item.Tint));
     }
 
     /// <summary>

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-
 namespace Jetpack.Desktop.Drawing;
 
 /// <summary>
@@ -8,14 +5,12 @@ namespace Jetpack.Desktop.Drawing;
 /// as under Xvfb) rasterizes a frame's triangles on its worker threads only from a flush on, while
 /// the main thread keeps setting up the next ones: flushing every few hundred quads lets the two
 /// overlap (about a quarter off a frame of 2,000 sprites). On a hardware driver a flush that often
-/// costs nothing to speak of. Without the OpenGL library's flush entry point it does nothing.
+/// costs nothing to speak of.
 /// </summary>
-internal sealed unsafe class RasterFlush
+internal sealed class RasterFlush(DrawCalls calls)
 {
     /// <summary>Quads per flush: fewer flushes overlap less, many more each cost setup time.</summary>
     public const int QuadsPerFlush = 600;
-
-    private static readonly delegate* unmanaged<void> Flush = FindFlush();
 
     private int quadsSinceFlush;
 
@@ -33,20 +28,6 @@ internal sealed unsafe class RasterFlush
     public void Now()
     {
         quadsSinceFlush = 0;
-        Rlgl.DrawRenderBatchActive();
-        if (Flush is not null)
-        {
-            Flush();
-        }
-    }
-
-    private static delegate* unmanaged<void> FindFlush()
-    {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glFlush", out var export)
-            ? (delegate* unmanaged<void>)export
-            : null;
+        calls.Flush();
     }
 }

@@ -19,6 +19,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
     /// <summary>By id: whether loading was tried, so a file that failed is reported once.</summary>
     private readonly List<bool> tried = [];
     private readonly Dictionary<int, Texture2D> silhouettes = [];
+    private readonly Dictionary<uint, (string File, bool Silhouette)> sources = [];
     private int triedCount;
 
     /// <summary>Loads what this frame's items need that is not loaded yet; call before drawing starts.</summary>
@@ -59,6 +60,9 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
 
     public Texture2D? GetSilhouette(int id) => silhouettes.TryGetValue(id, out var texture) ? texture : null;
 
+    /// <summary>The file a loaded texture was made from, and whether it is that file's silhouette; null for a texture not loaded here.</summary>
+    public (string File, bool Silhouette)? SourceOf(Texture2D texture) => sources.TryGetValue(texture.Id, out var source) ? source : null;
+
     public void Dispose()
     {
         foreach (var texture in textures)
@@ -78,6 +82,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
         tried.Clear();
         triedCount = 0;
         silhouettes.Clear();
+        sources.Clear();
     }
 
     private void LoadOnce(TextureRegistry registry, int id)
@@ -121,6 +126,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
             log.Warn($"Texture {entry.Path} is {texture.Width} x {texture.Height} pixels, the game expects {entry.Width} x {entry.Height}.");
         }
 
+        sources[texture.Id] = (Path.GetFullPath(file), false);
         return texture;
     }
 
@@ -134,7 +140,8 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
 
     private unsafe Texture2D LoadSilhouette(Texture entry)
     {
-        var image = Raylib.LoadImage(FileOf(entry)!);
+        var file = FileOf(entry)!;
+        var image = Raylib.LoadImage(file);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var pixels = (byte*)image.Data;
         var count = image.Width * image.Height;
@@ -147,6 +154,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
 
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        sources[texture.Id] = (Path.GetFullPath(file), true);
         return texture;
     }
 

@@ -7,11 +7,11 @@ namespace Jetpack.Desktop.Drawing;
 /// Draws the world items of a finished draw list, in list order, into whatever is being drawn (the
 /// window, or the level overview's picture) through one item space.
 /// </summary>
-internal sealed class WorldItems(ItemDrawer drawer) : IDisposable
+internal sealed class WorldItems(DrawCalls calls, ItemDrawer drawer) : IDisposable
 {
     // The window library's own shader also multiplies by a material colour the 2D drawing never sets;
     // without it a software OpenGL shades a little faster (a few tenths of a millisecond a frame).
-    private const string TintedPictureShader = """
+    public const string TintedPictureShader = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -28,7 +28,7 @@ internal sealed class WorldItems(ItemDrawer drawer) : IDisposable
     /// <summary>Draws the world items; returns the index of the first screen item.</summary>
     public int Draw(DrawList list, ItemSpace space)
     {
-        Raylib.BeginShaderMode(shader);
+        calls.BeginShader(shader);
         var items = list.Items;
         var i = 0;
         for (; i < items.Count && items[i].Space == DrawSpace.World; i++)
@@ -36,7 +36,7 @@ internal sealed class WorldItems(ItemDrawer drawer) : IDisposable
             drawer.Draw(items[i], space);
         }
 
-        Raylib.EndShaderMode();
+        calls.EndShader();
         return i;
     }
 

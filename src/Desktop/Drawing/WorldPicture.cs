@@ -10,12 +10,17 @@ namespace Jetpack.Desktop.Drawing;
 /// </summary>
 internal sealed class WorldPicture : IDisposable
 {
-    private readonly RasterFlush flush = new();
+    private readonly RasterFlush flush;
     private readonly WorldItems world;
     private RenderTexture2D picture;
     private bool loaded;
 
-    public WorldPicture(TextureCache textures) => world = new WorldItems(new ItemDrawer(textures, flush));
+    public WorldPicture(TextureCache textures)
+    {
+        var calls = new DrawCalls();
+        flush = new RasterFlush(calls);
+        world = new WorldItems(calls, new ItemDrawer(textures, calls, flush));
+    }
 
     public Texture2D Texture => picture.Texture;
 

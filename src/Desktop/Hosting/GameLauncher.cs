@@ -126,7 +126,7 @@ internal static class GameLauncher
             game.Start(plan.StartIndex);
             // Scripted and recorded runs count 1/60 s a frame, so that they play back the same anywhere.
             var scriptFrame = plan.Script is null && recorder is null ? (double?)null : HeadlessHost.DefaultFrameTime;
-            new WindowLoop(game, textures, audio, data, log, card).Run(plan.FrameLimit(options.Frames), options.ScreenshotPath, options.OverviewPath, times, scriptFrame);
+            new WindowLoop(game, textures, audio, data, log, card).Run(plan.FrameLimit(options.Frames), options.ScreenshotPath, options.OverviewPath, times, scriptFrame, options.DrawCallsPath);
         });
         if (recorder is not null)
         {

@@ -18,9 +18,9 @@ namespace Jetpack.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowLoop(GameRuntime runtime, TextureCache textures, RaylibAudioOutput? audio, DataFolder data, RuntimeLog log, AdvertisementCard? card = null)
 {
-    public void Run(int? frameLimit, string? screenshotPath, string? overviewPath, FrameTimes? times, double? fixedFrameSeconds)
+    public void Run(int? frameLimit, string? screenshotPath, string? overviewPath, FrameTimes? times, double? fixedFrameSeconds, string? drawCallsPath)
     {
-        using var renderer = new FrameRenderer(textures);
+        using var renderer = new FrameRenderer(textures, drawCallsPath);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         // Frames of the game run: a frame under the advertisement card is none, so a scripted run's

@@ -210,7 +210,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
                 continue;
             }
 
-            var world = ObjectMatrix.WorldOf(obj, ref body.Turn);
+            var world = ObjectMatrix.WorldOf(obj);
             ShapeFitter.Push(body, world);
 
             // Shapes on the body's own object reuse its matrix: one matrix per moved body in the common case.
@@ -298,7 +298,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
     /// <summary>A new body takes the live shapes below it that have no nearer body of their own.</summary>
     private void AdoptShapesUnder(SceneObject obj)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Shape { Entry: { } entry } && ShapeFitter.NearestBody(obj) != entry.Body)
@@ -307,7 +307,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
             }
         }
 
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             AdoptShapesUnder(children[i]);

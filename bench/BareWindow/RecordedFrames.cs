@@ -1,0 +1,262 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Raylib_cs;
+
+namespace Jetpack.BareWindow;
+
+/// <summary>
+/// The frames a game run recorded with --draw-calls, read into memory before the first frame so that
+/// drawing one is nothing but its window library calls, made in the recorded order with the recorded
+/// arguments: the same pictures from the same files (silhouettes made the same way), the same text,
+/// the same shader, the same flushes.
+/// </summary>
+internal sealed unsafe class RecordedFrames : IDisposable
+{
+    private const string Magic = "JPDRAWS";
+    private const int Version = 1;
+
+    private static readonly delegate* unmanaged<void> FlushDriver = FindFlush();
+
+    private readonly List<Call> calls = [];
+    private readonly List<int> frameStarts = [];
+    private readonly List<Vector2> corners = [];
+    private readonly List<string> texts = [];
+    private readonly Dictionary<uint, Texture2D> textures = [];
+    private readonly List<Texture2D> loaded = [];
+    private readonly Font font = Raylib.GetFontDefault();
+    private readonly Shader shader;
+
+    /// <summary>Reads the recording and loads what it draws with; call with the window open.</summary>
+    public RecordedFrames(string path)
+    {
+        using var reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
+        if (reader.ReadString() != Magic || reader.ReadInt32() != Version)
+        {
+            throw new InvalidDataException($"{path} is not a drawing-call recording of this version.");
+        }
+
+        shader = Raylib.LoadShaderFromMemory(null, reader.ReadString());
+        while (reader.BaseStream.Position < reader.BaseStream.Length)
+        {
+            Read(reader);
+        }
+
+        frameStarts.Add(calls.Count);
+    }
+
+    private enum Kind : byte
+    {
+        Texture = 1,
+        Frame = 2,
+        Picture = 3,
+        Text = 4,
+        Quads = 5,
+        BeginScaled = 6,
+        EndScaled = 7,
+        BeginShader = 8,
+        EndShader = 9,
+        Flush = 10,
+    }
+
+    public int Count => frameStarts.Count - 1;
+
+    /// <summary>Makes the calls of frame <paramref name="index"/>; between BeginDrawing and EndDrawing.</summary>
+    public void Draw(int index)
+    {
+        for (var i = frameStarts[index]; i < frameStarts[index + 1]; i++)
+        {
+            Make(calls[i]);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in loaded)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        Raylib.UnloadShader(shader);
+    }
+
+    private void Make(in Call call)
+    {
+        switch (call.Kind)
+        {
+            case Kind.Frame:
+                Rlgl.DisableBackfaceCulling();
+                Raylib.ClearBackground(call.Tint);
+                break;
+            case Kind.Picture:
+                Raylib.DrawTexturePro(call.Texture, call.Source, call.Destination, call.Origin, call.Rotation, call.Tint);
+                break;
+            case Kind.Text:
+                Raylib.DrawTextPro(font, texts[call.Index], call.Position, call.Origin, call.Rotation, call.Size, call.Spacing, call.Tint);
+                break;
+            case Kind.Quads:
+                MakeQuads(call);
+                break;
+            case Kind.BeginScaled:
+                Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, call.Size));
+                break;
+            case Kind.EndScaled:
+                Raylib.EndMode2D();
+                break;
+            case Kind.BeginShader:
+                Raylib.BeginShaderMode(shader);
+                break;
+            case Kind.EndShader:
+                Raylib.EndShaderMode();
+                break;
+            case Kind.Flush:
+                Rlgl.DrawRenderBatchActive();
+                if (FlushDriver is not null)
+                {
+                    FlushDriver();
+                }
+
+                break;
+        }
+    }
+
+    private void MakeQuads(in Call call)
+    {
+        // Two points a corner: where it reads the texture, then its pixel.
+        var count = call.Count / 2;
+        Rlgl.CheckRenderBatchLimit(count);
+        Rlgl.SetTexture(call.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(call.Tint.R, call.Tint.G, call.Tint.B, call.Tint.A);
+        for (var i = call.Index; i < call.Index + call.Count; i += 2)
+        {
+            Rlgl.TexCoord2f(corners[i].X, corners[i].Y);
+            Rlgl.Vertex2f(corners[i + 1].X, corners[i + 1].Y);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Read(BinaryReader reader)
+    {
+        var kind = (Kind)reader.ReadByte();
+        switch (kind)
+        {
+            case Kind.Texture:
+                ReadTexture(reader);
+                break;
+            case Kind.Frame:
+                frameStarts.Add(calls.Count);
+                calls.Add(new Call { Kind = kind, Tint = ReadColor(reader) });
+                break;
+            case Kind.Picture:
+                calls.Add(new Call
+                {
+                    Kind = kind,
+                    Texture = textures[reader.ReadUInt32()],
+                    Source = ReadRectangle(reader),
+                    Destination = ReadRectangle(reader),
+                    Origin = ReadPoint(reader),
+                    Rotation = reader.ReadSingle(),
+                    Tint = ReadColor(reader),
+                });
+                break;
+            case Kind.Text:
+                texts.Add(reader.ReadString());
+                calls.Add(new Call
+                {
+                    Kind = kind,
+                    Index = texts.Count - 1,
+                    Position = ReadPoint(reader),
+                    Origin = ReadPoint(reader),
+                    Rotation = reader.ReadSingle(),
+                    Size = reader.ReadSingle(),
+                    Spacing = reader.ReadSingle(),
+                    Tint = ReadColor(reader),
+                });
+                break;
+            case Kind.Quads:
+                var texture = textures[reader.ReadUInt32()];
+                var tint = ReadColor(reader);
+                var count = reader.ReadInt32();
+                var first = corners.Count;
+                for (var i = 0; i < count * 2; i++)
+                {
+                    corners.Add(ReadPoint(reader));
+                }
+
+                calls.Add(new Call { Kind = kind, Texture = texture, Tint = tint, Index = first, Count = count * 2 });
+                break;
+            case Kind.BeginScaled:
+                calls.Add(new Call { Kind = kind, Size = reader.ReadSingle() });
+                break;
+            case Kind.EndScaled or Kind.BeginShader or Kind.EndShader or Kind.Flush:
+                calls.Add(new Call { Kind = kind });
+                break;
+            default:
+                throw new InvalidDataException($"Unknown call kind {(byte)kind} at byte {reader.BaseStream.Position - 1}.");
+        }
+    }
+
+    private void ReadTexture(BinaryReader reader)
+    {
+        var id = reader.ReadUInt32();
+        var source = reader.ReadByte();
+        if (source == 2)
+        {
+            textures[id] = Raylib.GetShapesTexture();
+            return;
+        }
+
+        var file = reader.ReadString();
+        var texture = source == 1 ? LoadSilhouette(file) : Raylib.LoadTexture(file);
+        textures[id] = texture;
+        loaded.Add(texture);
+    }
+
+    /// <summary>Every pixel white, alpha kept, as the game makes a sprite's hit flash.</summary>
+    private static Texture2D LoadSilhouette(string file)
+    {
+        var image = Raylib.LoadImage(file);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = (byte*)image.Data;
+        for (var i = 0; i < image.Width * image.Height; i++)
+        {
+            pixels[i * 4] = 255;
+            pixels[(i * 4) + 1] = 255;
+            pixels[(i * 4) + 2] = 255;
+        }
+
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
+    }
+
+    private static Vector2 ReadPoint(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle());
+
+    private static Rectangle ReadRectangle(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+
+    private static Color ReadColor(BinaryReader reader) => new(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
+
+    private static delegate* unmanaged<void> FindFlush() =>
+        NativeLibrary.TryLoad(OperatingSystem.IsWindows() ? "opengl32.dll" : "libGL.so.1", out var handle) && NativeLibrary.TryGetExport(handle, "glFlush", out var export)
+            ? (delegate* unmanaged<void>)export
+            : null;
+
+    private struct Call
+    {
+        public Kind Kind;
+        public Texture2D Texture;
+        public Rectangle Source;
+        public Rectangle Destination;
+        public Vector2 Position;
+        public Vector2 Origin;
+        public float Rotation;
+        public float Size;
+        public float Spacing;
+        public Color Tint;
+        public int Index;
+        public int Count;
+    }
+}
