@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Jetpack.Runtime.Text;
 
@@ -35,6 +36,11 @@ internal static class TileData
         }
 
         var gids = new uint[data.GetArrayLength()];
+        if (TryReadPlainNumbers(data, gids))
+        {
+            return gids;
+        }
+
         var i = 0;
         foreach (var item in data.EnumerateArray())
         {
@@ -47,6 +53,51 @@ internal static class TileData
         }
 
         return gids;
+    }
+
+    /// <summary>
+    /// Reads an array of plain whole numbers (the form Tiled writes) straight from its text, as
+    /// <see cref="JsonElement.TryGetUInt32"/> reads each; false for anything else (a fraction, an
+    /// exponent, a sign, a number too big, another kind of value), which is then read one element at
+    /// a time to name the element at fault. The document has been checked as JSON already, so a
+    /// character other than a digit, a comma or white space starts something other than such a number.
+    /// </summary>
+    private static bool TryReadPlainNumbers(JsonElement data, uint[] gids)
+    {
+        var text = JsonMarshal.GetRawUtf8Value(data);
+        var count = 0;
+        var at = 1;
+        var end = text.Length - 1;
+        while (at < end)
+        {
+            var next = text[at];
+            if (next is (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t' or (byte)',')
+            {
+                at++;
+                continue;
+            }
+
+            if (!char.IsAsciiDigit((char)next) || count == gids.Length)
+            {
+                return false;
+            }
+
+            var value = 0UL;
+            while (at < end && char.IsAsciiDigit((char)text[at]))
+            {
+                value = (value * 10) + (ulong)(text[at] - '0');
+                if (value > uint.MaxValue)
+                {
+                    return false;
+                }
+
+                at++;
+            }
+
+            gids[count++] = (uint)value;
+        }
+
+        return count == gids.Length;
     }
 
     private static uint[] ReadBase64(string text, string compression, int count, ErrorPlace place)

@@ -3,11 +3,14 @@ using System.Runtime.InteropServices;
 
 namespace Jetpack.Runtime.Drawing;
 
-/// <summary>The draw items of a layer's filled cells, row by row, each row by column, for the layer as it was.</summary>
-internal sealed class PreparedTiles(PreparedTiles.Key key, int rows)
+/// <summary>
+/// The draw items of a layer's <paramref name="filled"/> cells, row by row, each row by column, for
+/// the layer as it was.
+/// </summary>
+internal sealed class PreparedTiles(PreparedTiles.Key key, int rows, int filled)
 {
-    private readonly List<DrawItem> items = [];
-    private readonly List<int> columns = [];
+    private readonly List<DrawItem> items = new(filled);
+    private readonly List<int> columns = new(filled);
     private readonly int[] rowStarts = new int[rows + 1];
     private readonly List<DrawItem> shown = [];
     private (int FirstColumn, int LastColumn, int FirstRow, int LastRow) shownCells = (0, -1, 0, -1);

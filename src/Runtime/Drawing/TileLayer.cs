@@ -61,7 +61,7 @@ public sealed class TileLayer : Component, IDrawable
             return known;
         }
 
-        var made = new PreparedTiles(key, Height);
+        var made = new PreparedTiles(key, Height, Tiles.Count(static tile => tile >= 0));
         for (var row = 0; row < Height; row++)
         {
             for (var column = 0; column < Width; column++)
