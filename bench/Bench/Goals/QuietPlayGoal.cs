@@ -12,9 +12,12 @@ namespace Jetpack.Bench.Goals;
 /// ending, every level on the way) from the title again each time it ends, with the stored progress
 /// cleared as on a new machine; without one, the level replays back to back, each in a freshly
 /// loaded level. Either way the run holds the game's shooting, enemies and bosses. Counted:
-/// collections of each generation, and the bytes allocated in frames in which no object was made or
-/// removed and no scene loaded or began (its first frame, up to its first physics step). The frames
-/// are run as fast as the machine goes, so the collections per minute are per minute of game time.
+/// collections of each generation, and the bytes allocated in frames in which nothing was spawned or
+/// removed and no scene loaded or began (its first frame, up to its first physics step). A spawn is
+/// an object made, or components coming to life when an object is first switched on (a panel, a
+/// weapon in the hands): the frame in which they are made and the next, in which they have their
+/// first frame. The frames are run as fast as the machine goes, so the collections per minute are
+/// per minute of game time.
 /// </summary>
 internal static class QuietPlayGoal
 {
@@ -60,6 +63,7 @@ internal static class QuietPlayGoal
         // every one of its objects has its first frame, and on to its first physics step, in which all
         // its first contacts begin.
         var firstOfScene = true;
+        var spawnedLastFrame = false;
         for (var frame = 0L; frame < Frames; frame++)
         {
             // The last frame of a script asks for the next level; the load takes effect at its end.
@@ -78,7 +82,7 @@ internal static class QuietPlayGoal
             {
                 end = Begin(runtime, input, scripts[next % scripts.Length].Script);
             }
-            else if (!firstOfScene && !runtime.BuiltSceneInLastFrame && before == Fingerprint(runtime))
+            else if (!firstOfScene && !runtime.BuiltSceneInLastFrame && !spawnedLastFrame && before == Fingerprint(runtime))
             {
                 steadyFrames++;
                 steadyBytes += allocated;
@@ -86,6 +90,7 @@ internal static class QuietPlayGoal
             }
 
             firstOfScene = runtime.BuiltSceneInLastFrame || (firstOfScene && runtime.PhysicsStepsLastFrame == 0);
+            spawnedLastFrame = before.Created != runtime.Scene.Lifecycle.CreatedCount;
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{GC.CollectionCount(0) - gen0} {GC.CollectionCount(2) - gen2} {steadyBytes} {steadyFrames} {allocatingFrames}"));
@@ -102,11 +107,12 @@ internal static class QuietPlayGoal
 
     /// <summary>
     /// Changes when an object is made (it goes to the end of the scene's objects) or removed (the
-    /// count drops, unless a spawn in the same frame made up for it, which moves the last object).
+    /// count drops, unless a spawn in the same frame made up for it, which moves the last object), or
+    /// when components come to life (the scene's count of created components grows).
     /// </summary>
-    private static (int Count, SceneObject? Last) Fingerprint(GameRuntime runtime)
+    private static (int Count, SceneObject? Last, int Created) Fingerprint(GameRuntime runtime)
     {
         var objects = runtime.Scene.Objects;
-        return (objects.Count, objects.Count > 0 ? objects[^1] : null);
+        return (objects.Count, objects.Count > 0 ? objects[^1] : null, runtime.Scene.Lifecycle.CreatedCount);
     }
 }

@@ -68,9 +68,10 @@ public sealed class Pistol : Component
 
     /// <summary>
     /// Game times at which the reloads asked for are due, earliest first. Hiding the pistol ends its
-    /// delayed calls; these let it finish them when it is shown again.
+    /// delayed calls; these let it finish them when it is shown again. Room for a few from the start,
+    /// so that asking for a reload in play allocates nothing.
     /// </summary>
-    private List<double> reloadsDue = [];
+    private List<double> reloadsDue = new(4);
 
     private bool reloadCallsLost;
 

@@ -39,10 +39,13 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The last frame a command may name, so that the frames after it can still be counted.</summary>
     internal const long LastFrame = int.MaxValue;
 
+    /// <summary>Keys (and actions) held at once that fit before the held sets grow, so that a replay's presses allocate nothing.</summary>
+    private const int HeldRoom = 8;
+
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<ScriptedEvent> events = [];
-    private readonly HashSet<Key> held = [];
-    private readonly HashSet<string> heldActions = new(StringComparer.Ordinal);
+    private readonly HashSet<Key> held = new(HeldRoom);
+    private readonly HashSet<string> heldActions = new(HeldRoom, StringComparer.Ordinal);
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     private int next;
     private bool pointerHeld;

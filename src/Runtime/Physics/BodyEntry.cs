@@ -53,9 +53,6 @@ internal sealed class BodyEntry
     /// <summary>The object's layer when the step last looked; the shapes on the object refit when it changes.</summary>
     public int SeenLayer { get; set; }
 
-    /// <summary>The turn of the body's object, kept for the pushes of a body code moves without turning it.</summary>
-    public KeptTurn Turn;
-
     /// <summary>True while the body waits in the world's list of bodies to push at the next step.</summary>
     public bool PushQueued { get; set; }
 

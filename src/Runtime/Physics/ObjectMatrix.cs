@@ -16,13 +16,6 @@ internal static class ObjectMatrix
         return obj.Parent is null ? local : local * WorldOf(obj.Parent);
     }
 
-    /// <summary>The same matrix, for an object whose turn is kept in <paramref name="kept"/> from one call to the next.</summary>
-    public static Matrix4x4 WorldOf(SceneObject obj, ref KeptTurn kept)
-    {
-        var local = obj.LocalRotation != Vector3.Zero ? kept.LocalOf(obj) : LocalOf(obj);
-        return obj.Parent is null ? local : local * WorldOf(obj.Parent);
-    }
-
     private static Matrix4x4 LocalOf(SceneObject obj)
     {
         if (obj.LocalRotation != Vector3.Zero)

@@ -133,7 +133,7 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
     {
         for (var node = obj; node is not null; node = node.Parent)
         {
-            var components = node.Components;
+            var components = node.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is RigidBody { Entry: { } entry })

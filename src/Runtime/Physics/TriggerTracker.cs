@@ -29,6 +29,8 @@ internal sealed class TriggerTracker
     private bool[] movedOfSlot = new bool[64];
     private readonly List<int> leaving = [];
     private Slot[] sorted = new Slot[64];
+    private long[] order = [];
+    private Slot[] before = [];
     private int[] placeOfSlot = new int[64];
     private int[] gridOfSlot = new int[64];
     private CellRange[] cellsOfSlot = new CellRange[64];
@@ -143,14 +145,14 @@ internal sealed class TriggerTracker
     public void Update()
     {
         step++;
-        if (movedSlots.Count > 0)
+        if (!MovedShapesStayInOrder())
         {
             SortByLeftEdge();
         }
 
-        TouchPairsStandingStill();
         FindOverlaps();
         ReportChanges();
+        ForgetMoves();
     }
 
     private void NoteMoved(int slot)
@@ -162,17 +164,14 @@ internal sealed class TriggerTracker
         }
     }
 
-    /// <summary>Two shapes that stayed as they were still overlap: their pair lasts without a search.</summary>
-    private void TouchPairsStandingStill()
+    private void ForgetMoves()
     {
-        for (var i = 0; i < pairs.Used; i++)
+        foreach (var slot in movedSlots)
         {
-            ref var pair = ref pairs[i];
-            if (pair.Live && !movedOfSlot[pair.SlotA] && !movedOfSlot[pair.SlotB])
-            {
-                pair.Step = step;
-            }
+            movedOfSlot[slot] = false;
         }
+
+        movedSlots.Clear();
     }
 
     private static CellRange CellsOf(in Slot slot) => ShapeGrid.RangeOf(slot.MinX, slot.MinY, slot.MaxX, slot.MaxY);
@@ -218,10 +217,37 @@ internal sealed class TriggerTracker
         slot.IsPlainBox = world.Kind == ShapeKind.Box && world.Axis == System.Numerics.Vector2.UnitX;
     }
 
+    /// <summary>
+    /// True when every shape placed or moved since the last step still has its left edge between
+    /// those of its neighbours: the rest did not move, so the order holds and the sort would move
+    /// nothing. A shape that left meanwhile makes it false, as its empty place may be out of order.
+    /// </summary>
+    private bool MovedShapesStayInOrder()
+    {
+        foreach (var slot in movedSlots)
+        {
+            if (!movedOfSlot[slot])
+            {
+                return false;
+            }
+
+            var place = placeOfSlot[slot];
+            var left = sorted[place].MinX;
+            if ((place > 0 && sorted[place - 1].MinX > left) || (place + 1 < count && left > sorted[place + 1].MinX))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void SortByLeftEdge()
     {
         // Shapes move little between steps, so an insertion sort is close to one pass. Empty places
-        // move with the rest; only live ones say where their slot is.
+        // move with the rest; only live ones say where their slot is. Many shapes far out of place
+        // (a volley joining at the end) go to a full sort once the shifts pass one pass's worth.
+        var shifts = 0;
         for (var i = 1; i < count; i++)
         {
             var left = sorted[i].MinX;
@@ -241,7 +267,48 @@ internal sealed class TriggerTracker
 
             sorted[j + 1] = moving;
             NotePlace(j + 1);
+            shifts += i - j;
+            if (shifts > count)
+            {
+                SortAllByLeftEdge();
+                return;
+            }
         }
+    }
+
+    /// <summary>
+    /// The order the insertion sort ends with: by left edge, equal edges (-0 as +0) in the order they
+    /// stand. The insertion sort keeps equal edges in order, so it can hand over part way.
+    /// </summary>
+    private void SortAllByLeftEdge()
+    {
+        if (order.Length < count)
+        {
+            order = new long[sorted.Length];
+            before = new Slot[sorted.Length];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            order[i] = ((long)OrderedBits(sorted[i].MinX) << 32) | (uint)i;
+        }
+
+        Array.Sort(order, 0, count);
+        Array.Copy(sorted, before, count);
+        for (var i = 0; i < count; i++)
+        {
+            sorted[i] = before[(int)(order[i] & 0xFFFFFFFF)];
+            NotePlace(i);
+        }
+
+        Array.Clear(before, 0, count);
+    }
+
+    /// <summary>A float's bits as an int that orders as the float does, with -0 and +0 the same.</summary>
+    private static int OrderedBits(float value)
+    {
+        var bits = BitConverter.SingleToInt32Bits(value == 0f ? 0f : value);
+        return bits ^ ((bits >> 31) & int.MaxValue);
     }
 
     private void NotePlace(int place)
@@ -315,13 +382,6 @@ internal sealed class TriggerTracker
         {
             AddPair(sorted[(int)(key >> 32)], sorted[(int)(key & 0xFFFFFFFF)]);
         }
-
-        foreach (var slot in movedSlots)
-        {
-            movedOfSlot[slot] = false;
-        }
-
-        movedSlots.Clear();
     }
 
     /// <summary>The shapes of one grid in the cells the shape at place <paramref name="i"/> covers, each once.</summary>
@@ -389,6 +449,10 @@ internal sealed class TriggerTracker
         pairs.Add(low.Number, high.Number, low.Entry!.Shape, high.Entry!.Shape, step);
     }
 
+    /// <summary>
+    /// Every pair begins, lasts or ends. Two shapes that stayed as they were still overlap: their pair
+    /// lasts without a search.
+    /// </summary>
     private void ReportChanges()
     {
         for (var i = 0; i < pairs.Used; i++)
@@ -397,6 +461,11 @@ internal sealed class TriggerTracker
             if (!pair.Live)
             {
                 continue;
+            }
+
+            if (!movedOfSlot[pair.SlotA] && !movedOfSlot[pair.SlotB])
+            {
+                pair.Step = step;
             }
 
             if (pair.Step != step)

@@ -26,8 +26,12 @@ public sealed class UiText : UiWidget
     /// <summary>Most different texts <see cref="ShowNumber"/> keeps for showing again, for all counters together.</summary>
     private const int KeptNumberTexts = 4096;
 
-    /// <summary>The texts of numbers shown so far, by their characters; one set for the whole program, as the counters of every scene show the same numbers.</summary>
-    private static readonly ConcurrentDictionary<string, string> NumberTexts = new(StringComparer.Ordinal);
+    /// <summary>
+    /// The texts of numbers shown so far, by their characters; one set for the whole program, as the
+    /// counters of every scene show the same numbers. Made with room for all it keeps, so that a new
+    /// number costs its text and nothing more.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, string> NumberTexts = new(Environment.ProcessorCount, KeptNumberTexts, StringComparer.Ordinal);
 
     /// <summary>
     /// Shows <paramref name="value"/> in a .NET number <paramref name="format"/> (invariant culture),

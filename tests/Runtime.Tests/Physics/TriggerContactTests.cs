@@ -239,6 +239,37 @@ public sealed partial class TriggerContactTests
         Assert.Equal(2, journal.Count("flyer:begin:box000"));
     }
 
+    /// <summary>
+    /// Fifty pairs of triggers join in one step, each pair on its own box and level with it, the
+    /// rightmost first: their contacts begin from left to right, and within a pair in the order its
+    /// two joined, as they would had they joined one by one in that order.
+    /// </summary>
+    [Fact]
+    public void AVolleyJoiningAtOnceBeginsItsContactsFromLeftToRight()
+    {
+        var journal = new List<string>();
+        var host = Host(scene =>
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                Record(Box(scene, $"box{i:00}", new Vector2(2f * i, 0f)), journal);
+            }
+        });
+        host.Step(2);
+
+        for (var i = 49; i >= 0; i--)
+        {
+            foreach (var name in new[] { "a", "b" })
+            {
+                Box(host.Scene, $"{name}{i:00}", new Vector2(2f * i, 0f), trigger: true, body: BodyKind.Kinematic);
+            }
+        }
+
+        host.Step(2);
+        string[] expected = [.. Enumerable.Range(0, 50).SelectMany(static i => new[] { $"box{i:00}:begin:a{i:00}", $"box{i:00}:begin:b{i:00}" })];
+        Assert.Equal(expected, journal.Where(static l => l.Contains(":begin:", StringComparison.Ordinal)));
+    }
+
     /// <summary>Journals its first frame and its first physics step next to the contacts it hears.</summary>
     private sealed class FirstMoments : Component
     {
