@@ -148,7 +148,7 @@ internal sealed class ShapeGrid
     /// <summary>The slots of one cell, in no particular order.</summary>
     private sealed class Cell
     {
-        private int[] slots = new int[4];
+        private int[] slots = new int[16];
 
         public int Count { get; private set; }
 
