@@ -14,9 +14,12 @@ namespace Jetpack.BareWindow;
 internal sealed unsafe class RecordedFrames : IDisposable
 {
     private const string Magic = "JPDRAWS";
-    private const int Version = 1;
+    private const int Version = 2;
+    private const uint ColourBuffer = 0x4000;
 
-    private static readonly delegate* unmanaged<void> FlushDriver = FindFlush();
+    private static readonly nint OpenGl = NativeLibrary.TryLoad(OperatingSystem.IsWindows() ? "opengl32.dll" : "libGL.so.1", out var handle) ? handle : 0;
+    private static readonly delegate* unmanaged<void> FlushDriver = (delegate* unmanaged<void>)Export("glFlush");
+    private static readonly delegate* unmanaged<uint, void> ClearBuffers = (delegate* unmanaged<uint, void>)Export("glClear");
 
     private readonly List<Call> calls = [];
     private readonly List<int> frameStarts = [];
@@ -57,6 +60,9 @@ internal sealed unsafe class RecordedFrames : IDisposable
         BeginShader = 8,
         EndShader = 9,
         Flush = 10,
+        Blending = 11,
+        BeginClip = 12,
+        EndClip = 13,
     }
 
     public int Count => frameStarts.Count - 1;
@@ -85,8 +91,16 @@ internal sealed unsafe class RecordedFrames : IDisposable
         switch (call.Kind)
         {
             case Kind.Frame:
+                // The game clears the colours only.
                 Rlgl.DisableBackfaceCulling();
-                Raylib.ClearBackground(call.Tint);
+                if (ClearBuffers is null)
+                {
+                    Raylib.ClearBackground(call.Tint);
+                    break;
+                }
+
+                Rlgl.ClearColor(call.Tint.R, call.Tint.G, call.Tint.B, call.Tint.A);
+                ClearBuffers(ColourBuffer);
                 break;
             case Kind.Picture:
                 Raylib.DrawTexturePro(call.Texture, call.Source, call.Destination, call.Origin, call.Rotation, call.Tint);
@@ -108,6 +122,24 @@ internal sealed unsafe class RecordedFrames : IDisposable
                 break;
             case Kind.EndShader:
                 Raylib.EndShaderMode();
+                break;
+            case Kind.BeginClip:
+                Raylib.BeginScissorMode((int)call.Destination.X, (int)call.Destination.Y, (int)call.Destination.Width, (int)call.Destination.Height);
+                break;
+            case Kind.EndClip:
+                Raylib.EndScissorMode();
+                break;
+            case Kind.Blending:
+                Rlgl.DrawRenderBatchActive();
+                if (call.Count == 1)
+                {
+                    Rlgl.EnableColorBlend();
+                }
+                else
+                {
+                    Rlgl.DisableColorBlend();
+                }
+
                 break;
             case Kind.Flush:
                 Rlgl.DrawRenderBatchActive();
@@ -191,7 +223,13 @@ internal sealed unsafe class RecordedFrames : IDisposable
             case Kind.BeginScaled:
                 calls.Add(new Call { Kind = kind, Size = reader.ReadSingle() });
                 break;
-            case Kind.EndScaled or Kind.BeginShader or Kind.EndShader or Kind.Flush:
+            case Kind.BeginClip:
+                calls.Add(new Call { Kind = kind, Destination = new Rectangle(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()) });
+                break;
+            case Kind.Blending:
+                calls.Add(new Call { Kind = kind, Count = reader.ReadBoolean() ? 1 : 0 });
+                break;
+            case Kind.EndScaled or Kind.BeginShader or Kind.EndShader or Kind.Flush or Kind.EndClip:
                 calls.Add(new Call { Kind = kind });
                 break;
             default:
@@ -239,10 +277,8 @@ internal sealed unsafe class RecordedFrames : IDisposable
 
     private static Color ReadColor(BinaryReader reader) => new(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
 
-    private static delegate* unmanaged<void> FindFlush() =>
-        NativeLibrary.TryLoad(OperatingSystem.IsWindows() ? "opengl32.dll" : "libGL.so.1", out var handle) && NativeLibrary.TryGetExport(handle, "glFlush", out var export)
-            ? (delegate* unmanaged<void>)export
-            : null;
+    private static void* Export(string name) =>
+        OpenGl != 0 && NativeLibrary.TryGetExport(OpenGl, name, out var export) ? (void*)export : null;
 
     private struct Call
     {

@@ -15,7 +15,7 @@ namespace Jetpack.Desktop.Drawing;
 internal sealed class DrawCallRecording : IDisposable
 {
     public const string Magic = "JPDRAWS";
-    public const int Version = 1;
+    public const int Version = 2;
 
     private readonly BinaryWriter writer;
     private readonly TextureCache textures;
@@ -35,6 +35,8 @@ internal sealed class DrawCallRecording : IDisposable
     {
         /// <summary>A texture's id, then 0 and its file, 1 and the file it is the silhouette of, or 2: the library's white texel.</summary>
         Texture = 1,
+
+        /// <summary>A frame begins: flat 2D drawing, the colours (not the depth) cleared to the colour that follows.</summary>
         Frame = 2,
         Picture = 3,
         Text = 4,
@@ -44,6 +46,13 @@ internal sealed class DrawCallRecording : IDisposable
         BeginShader = 8,
         EndShader = 9,
         Flush = 10,
+
+        /// <summary>Blending turned on (1) or off (0) for what follows.</summary>
+        Blending = 11,
+
+        /// <summary>Drawing clipped to a rectangle of window pixels: left, top, width, height.</summary>
+        BeginClip = 12,
+        EndClip = 13,
     }
 
     public void BeginFrame(RlColor background)
@@ -103,6 +112,23 @@ internal sealed class DrawCallRecording : IDisposable
     public void EndShader() => writer.Write((byte)Kind.EndShader);
 
     public void Flush() => writer.Write((byte)Kind.Flush);
+
+    public void BeginClip(int left, int top, int width, int height)
+    {
+        writer.Write((byte)Kind.BeginClip);
+        writer.Write(left);
+        writer.Write(top);
+        writer.Write(width);
+        writer.Write(height);
+    }
+
+    public void EndClip() => writer.Write((byte)Kind.EndClip);
+
+    public void Blending(bool on)
+    {
+        writer.Write((byte)Kind.Blending);
+        writer.Write(on);
+    }
 
     public void Dispose() => writer.Dispose();
 

@@ -12,20 +12,66 @@ namespace Jetpack.Desktop.Drawing;
 /// </summary>
 internal sealed unsafe class DrawCalls(DrawCallRecording? recording = null)
 {
-    private static readonly delegate* unmanaged<void> FlushDriver = FindFlush();
+    /// <summary>The colour buffer's bit of glClear's mask.</summary>
+    private const uint ColourBuffer = 0x4000;
+
+    private static readonly nint OpenGl = LoadOpenGl();
+    private static readonly delegate* unmanaged<void> FlushDriver = (delegate* unmanaged<void>)Export("glFlush");
+    private static readonly delegate* unmanaged<uint, void> ClearBuffers = (delegate* unmanaged<uint, void>)Export("glClear");
 
     private readonly Font font = Raylib.GetFontDefault();
+    private bool blending = true;
+
+    /// <summary>Window pixels per drawing unit: 1, or the scale of <see cref="BeginScaled"/>.</summary>
+    public float Scale { get; private set; } = 1f;
 
     public Font Font => font;
 
-    /// <summary>Starts a frame of the window: flat 2D drawing, cleared to <paramref name="background"/>.</summary>
+    /// <summary>
+    /// Starts a frame of the window: flat 2D drawing, cleared to <paramref name="background"/>. Only
+    /// the colours are cleared: nothing is depth-tested, and a software OpenGL spends about a tenth of
+    /// a level's frame clearing the depth buffer the window library's own clear includes.
+    /// </summary>
     public void BeginFrame(RlColor background)
     {
         recording?.BeginFrame(background);
 
         // Flat 2D drawing: the fan of a radial fill may wind either way.
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(background);
+        if (ClearBuffers is null)
+        {
+            Raylib.ClearBackground(background);
+            return;
+        }
+
+        Rlgl.ClearColor(background.R, background.G, background.B, background.A);
+        ClearBuffers(ColourBuffer);
+    }
+
+    /// <summary>
+    /// Turns blending on or off for what follows (on at the start of a frame, and on again once it is
+    /// drawn). Drawn without blending, an opaque picture gives the same pixels: a software OpenGL then
+    /// neither reads nor mixes what lies under it. A change ends the window library's batch.
+    /// </summary>
+    public void Blending(bool on)
+    {
+        if (on == blending)
+        {
+            return;
+        }
+
+        recording?.Blending(on);
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+
+        blending = on;
     }
 
     public void Picture(Texture2D texture, Rectangle source, Rectangle destination, Vector2 origin, float rotation, RlColor tint)
@@ -64,12 +110,34 @@ internal sealed unsafe class DrawCalls(DrawCallRecording? recording = null)
     {
         recording?.BeginScaled(scale);
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, scale));
+        Scale = scale;
     }
 
     public void EndScaled()
     {
         recording?.EndScaled();
         Raylib.EndMode2D();
+        Scale = 1f;
+    }
+
+    /// <summary>
+    /// Only the window pixels <paramref name="area"/> (in drawing units) touches are drawn until
+    /// <see cref="EndClip"/>. Ends the window library's batch, as does its end.
+    /// </summary>
+    public void BeginClip(Rectangle area)
+    {
+        var left = (int)MathF.Floor(area.X * Scale);
+        var top = (int)MathF.Floor(area.Y * Scale);
+        var right = (int)MathF.Ceiling((area.X + area.Width) * Scale);
+        var bottom = (int)MathF.Ceiling((area.Y + area.Height) * Scale);
+        recording?.BeginClip(left, top, right - left, bottom - top);
+        Raylib.BeginScissorMode(left, top, right - left, bottom - top);
+    }
+
+    public void EndClip()
+    {
+        recording?.EndClip();
+        Raylib.EndScissorMode();
     }
 
     public void BeginShader(Shader shader)
@@ -95,13 +163,15 @@ internal sealed unsafe class DrawCalls(DrawCallRecording? recording = null)
         }
     }
 
-    private static delegate* unmanaged<void> FindFlush()
+    private static nint LoadOpenGl()
     {
         var library = OperatingSystem.IsWindows() ? "opengl32.dll"
             : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
             : "libGL.so.1";
-        return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glFlush", out var export)
-            ? (delegate* unmanaged<void>)export
-            : null;
+        return NativeLibrary.TryLoad(library, out var handle) ? handle : 0;
     }
+
+    /// <summary>An OpenGL entry point the window library does not offer; null when the library or the point is not found.</summary>
+    private static void* Export(string name) =>
+        OpenGl != 0 && NativeLibrary.TryGetExport(OpenGl, name, out var export) ? (void*)export : null;
 }

@@ -37,6 +37,9 @@ internal sealed class FrameRenderer : IDisposable
         calls.BeginFrame(ItemDrawer.ToRaylib(view.Background));
         var firstScreenItem = world.Draw(list, ItemSpace.World(view, ViewLayout.Fit(view.PixelSize, window)));
         DrawScreenItems(list, firstScreenItem, canvasScale);
+
+        // What is drawn after the frame (the advertisement card) blends.
+        calls.Blending(true);
         flush.Now();
     }
 

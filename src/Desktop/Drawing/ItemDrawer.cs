@@ -17,6 +17,13 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
     /// <summary>The built-in font is 10 pixels high and spaced by 1 pixel at that size.</summary>
     private const float FontBaseSize = 10f;
 
+    /// <summary>
+    /// See-through margins are left unfilled when that spares at least this many window pixels (a
+    /// backdrop's empty sky): the clip ends the window library's batch twice, which a sprite's or a
+    /// tile's margins do not repay.
+    /// </summary>
+    private const float LeastClippedPixels = 32768f;
+
     private readonly FillDrawer fills = new();
 
     public void Draw(in DrawItem item, ItemSpace space)
@@ -44,25 +51,76 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
 
     private void DrawSprite(in DrawItem item, ItemSpace space)
     {
-        if (TryPickTexture(item, out var texture, out var source, out var tint))
+        if (!TryPickTexture(item, out var texture, out var source, out var tint))
         {
-            DrawPicture(item, space, texture, source, tint);
+            return;
         }
+
+        var opaque = tint.A == 255 && (item.TextureId < 0 || textures.Opacity.IsOpaque(item.TextureId, source));
+        if (opaque || item.TextureId < 0 || item.Rotation != 0f || item.Fill != FillSweep.None)
+        {
+            DrawPicture(item, space, texture, source, tint, opaque);
+            return;
+        }
+
+        DrawSeenPart(item, space, texture, source, tint);
+    }
+
+    /// <summary>
+    /// An unturned see-through picture, clipped to the part of it that shows anything: blended, a
+    /// wholly see-through pixel leaves the window as it was, so the clip changes no pixel.
+    /// </summary>
+    private void DrawSeenPart(in DrawItem item, ItemSpace space, Texture2D texture, Rectangle source, RlColor tint)
+    {
+        var seen = textures.Opacity.SeenPart(item.TextureId, source);
+        if (seen.Width <= 0f)
+        {
+            return;
+        }
+
+        var drawn = PlacedRect.Of(item, space).Destination;
+        var shown = ShownPart(drawn, source, seen, item.FlipX, item.FlipY);
+        if ((drawn.Width * drawn.Height) - (shown.Width * shown.Height) < LeastClippedPixels / (calls.Scale * calls.Scale))
+        {
+            DrawPicture(item, space, texture, source, tint, false);
+            return;
+        }
+
+        calls.BeginClip(shown);
+        DrawPicture(item, space, texture, source, tint, false);
+        calls.EndClip();
+    }
+
+    /// <summary>Where <paramref name="seen"/>, a part of <paramref name="source"/>, lands in <paramref name="drawn"/>, the picture's unturned rectangle.</summary>
+    private static Rectangle ShownPart(Rectangle drawn, Rectangle source, Rectangle seen, bool flipX, bool flipY)
+    {
+        var (left, right) = Fractions(seen.X - source.X, seen.Width, source.Width, flipX);
+        var (top, bottom) = Fractions(seen.Y - source.Y, seen.Height, source.Height, flipY);
+        return new Rectangle(drawn.X + (left * drawn.Width), drawn.Y + (top * drawn.Height), (right - left) * drawn.Width, (bottom - top) * drawn.Height);
+    }
+
+    private static (float Start, float End) Fractions(float offset, float length, float whole, bool flipped)
+    {
+        var (start, end) = (offset / whole, (offset + length) / whole);
+        return flipped ? (1f - end, 1f - start) : (start, end);
     }
 
     /// <summary>A plain rectangle is the white texel stretched and tinted, so it fills like a picture does.</summary>
     private void DrawRectangle(in DrawItem item, ItemSpace space) =>
-        DrawPicture(item, space, Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle(), ToRaylib(item.Tint));
+        DrawPicture(item, space, Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle(), ToRaylib(item.Tint), item.Tint.A == 255);
 
-    private void DrawPicture(in DrawItem item, ItemSpace space, Texture2D texture, Rectangle source, RlColor tint)
+    /// <summary>An <paramref name="opaque"/> picture (every pixel of its part of the texture, and its tint, opaque) is drawn without blending.</summary>
+    private void DrawPicture(in DrawItem item, ItemSpace space, Texture2D texture, Rectangle source, RlColor tint, bool opaque)
     {
         var frame = PlacedRect.Of(item, space);
         if (item.Fill != FillSweep.None && item.FillFraction < 1f)
         {
+            calls.Blending(true);
             fills.Draw(calls, texture, source, item, frame, tint);
             return;
         }
 
+        calls.Blending(!opaque);
         var flipped = new Rectangle(source.X, source.Y, item.FlipX ? -source.Width : source.Width, item.FlipY ? -source.Height : source.Height);
         calls.Picture(texture, flipped, frame.Destination, frame.Origin, frame.Rotation, tint);
     }
@@ -77,6 +135,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
         var along = space.ToPixels(item.End) - start;
         var width = MathF.Max(space.ArtPixel, item.Width * space.UnitLength);
         var degrees = MathF.Atan2(along.Y, along.X) * (180f / MathF.PI);
+        calls.Blending(item.Tint.A != 255);
         calls.Picture(
             Raylib.GetShapesTexture(),
             Raylib.GetShapesTextureRectangle(),
@@ -107,6 +166,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
             pivot = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)) + origin;
         }
 
+        calls.Blending(true);
         calls.Text(item.Text, pivot, origin, -item.Rotation, item.FontSize, spacing, ToRaylib(item.Tint));
     }
 

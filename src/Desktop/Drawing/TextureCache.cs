@@ -22,6 +22,9 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
     private readonly Dictionary<uint, (string File, bool Silhouette)> sources = [];
     private int triedCount;
 
+    /// <summary>Which parts of the loaded pictures are opaque.</summary>
+    public PictureOpacity Opacity { get; } = new();
+
     /// <summary>Loads what this frame's items need that is not loaded yet; call before drawing starts.</summary>
     public void Prepare(DrawList list, TextureRegistry registry)
     {
@@ -83,6 +86,7 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
         triedCount = 0;
         silhouettes.Clear();
         sources.Clear();
+        Opacity.Clear();
     }
 
     private void LoadOnce(TextureRegistry registry, int id)
@@ -114,7 +118,14 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
             return null;
         }
 
-        var texture = decoded?.Take(index) is { } image ? Upload(image) : Raylib.LoadTexture(file);
+        var image = decoded?.Take(index) ?? Raylib.LoadImage(file);
+        var texture = default(Texture2D);
+        if (Raylib.IsImageValid(image))
+        {
+            Opacity.Keep(index, image);
+            texture = Upload(image);
+        }
+
         if (!Raylib.IsTextureValid(texture))
         {
             log.Warn($"Texture {entry.Path} could not be loaded from {file}; its sprites are not drawn.");

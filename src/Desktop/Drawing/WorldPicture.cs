@@ -10,6 +10,7 @@ namespace Jetpack.Desktop.Drawing;
 /// </summary>
 internal sealed class WorldPicture : IDisposable
 {
+    private readonly DrawCalls calls = new();
     private readonly RasterFlush flush;
     private readonly WorldItems world;
     private RenderTexture2D picture;
@@ -17,7 +18,6 @@ internal sealed class WorldPicture : IDisposable
 
     public WorldPicture(TextureCache textures)
     {
-        var calls = new DrawCalls();
         flush = new RasterFlush(calls);
         world = new WorldItems(calls, new ItemDrawer(textures, calls, flush));
     }
@@ -34,6 +34,7 @@ internal sealed class WorldPicture : IDisposable
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(ItemDrawer.ToRaylib(view.Background));
         world.Draw(list, ItemSpace.World(view, new ViewLayout(Vector2.Zero, 1f, view.PixelSize)));
+        calls.Blending(true);
         Raylib.EndTextureMode();
         flush.Now();
     }

@@ -15,29 +15,36 @@ public sealed class Invisible : Component
 
     public Sprite? sprite;
 
+    /// <summary>The fade's own material and steps, made at the first frame so that the fade allocates nothing when it starts in play.</summary>
+    private Material? own;
+    private IEnumerator<Wait>? fade;
+
     protected override void OnFirstFrame()
     {
         sprite = Get<Sprite>();
+        own = new Material((sprite?.Material?.Name ?? "Plain") + " (fading)");
+        fade = InvisibleSprite();
         CallAfter(nameof(StartInvisible), DelaySeconds);
     }
 
-    public void StartInvisible() => RunSequence(InvisibleSprite());
+    public void StartInvisible()
+    {
+        RunSequence(fade ?? InvisibleSprite());
+        fade = null;
+    }
 
     private IEnumerator<Wait> InvisibleSprite()
     {
-        if (sprite is null)
+        if (sprite is null || own is null)
         {
             yield break;
         }
 
         // Materials are shared by name: the fade works on a copy of its own so no other sprite fades too.
         var shared = sprite.Material;
-        var own = new Material((shared?.Name ?? "Plain") + " (fading)")
-        {
-            Color = shared?.Color ?? Color.White,
-            Flash = shared?.Flash ?? false,
-            FlashColor = shared?.FlashColor ?? Color.White,
-        };
+        own.Color = shared?.Color ?? Color.White;
+        own.Flash = shared?.Flash ?? false;
+        own.FlashColor = shared?.FlashColor ?? Color.White;
         sprite.Material = own;
 
         // 32-bit steps as written: the last value lands within a millionth of 0.

@@ -29,6 +29,9 @@ public sealed class DrawList
     private List<DrawItem> items = [];
     private List<DrawItem> sorted = [];
     private ulong[] keys = [];
+    private ulong[] added = [];
+    private ulong[] sortedFrom = [];
+    private int sortedCount;
     private Action? owedBuild;
     private bool hasCamera;
     private Vector2 cameraCentre;
@@ -143,17 +146,17 @@ public sealed class DrawList
     internal void Finish()
     {
         var count = items.Count;
-        if (keys.Length < count)
+        if (added.Length < count)
         {
-            keys = new ulong[Math.Max(count, keys.Length * 2)];
+            added = new ulong[Math.Max(count, added.Length * 2)];
         }
 
-        var added = CollectionsMarshal.AsSpan(items);
+        var itemsAdded = CollectionsMarshal.AsSpan(items);
         var inOrder = true;
         for (var i = 0; i < count; i++)
         {
-            keys[i] = KeyOf(added[i], i);
-            inOrder &= i == 0 || keys[i] > keys[i - 1];
+            added[i] = KeyOf(itemsAdded[i], i);
+            inOrder &= i == 0 || added[i] > added[i - 1];
         }
 
         if (inOrder)
@@ -161,15 +164,33 @@ public sealed class DrawList
             return;
         }
 
-        Array.Sort(keys, 0, count);
+        if (!added.AsSpan(0, count).SequenceEqual(sortedFrom.AsSpan(0, sortedCount)))
+        {
+            SortKeys(count);
+        }
+
         CollectionsMarshal.SetCount(sorted, count);
         var ordered = CollectionsMarshal.AsSpan(sorted);
         for (var i = 0; i < count; i++)
         {
-            ordered[i] = added[(int)(keys[i] & IndexMask)];
+            ordered[i] = itemsAdded[(int)(keys[i] & IndexMask)];
         }
 
         (items, sorted) = (sorted, items);
+    }
+
+    /// <summary>Sorts this frame's keys into <see cref="keys"/>, and keeps the keys as added for the next frame to compare.</summary>
+    private void SortKeys(int count)
+    {
+        if (keys.Length < count)
+        {
+            keys = new ulong[added.Length];
+        }
+
+        added.AsSpan(0, count).CopyTo(keys);
+        Array.Sort(keys, 0, count);
+        (added, sortedFrom) = (sortedFrom, added);
+        sortedCount = count;
     }
 
     /// <summary>
@@ -177,6 +198,9 @@ public sealed class DrawList
     /// <paramref name="size"/> that <see cref="Add"/> would leave off, so its maker can skip making it.
     /// </summary>
     internal bool MayShowPicture(Vector2 position, Vector2 size) => !hasCamera || PictureMayBeSeen(position, size);
+
+    /// <summary>False only for a world line that <see cref="Add"/> would leave off, so its maker can skip making it.</summary>
+    internal bool MayShowLine(Vector2 from, Vector2 to, float width) => !hasCamera || LineMayBeSeen(from, to, width);
 
     /// <summary>
     /// False only for an item wholly outside the kept area. A picture's corners lie within the sum of
@@ -188,13 +212,18 @@ public sealed class DrawList
         switch (item.Kind)
         {
             case DrawKind.Line:
-                var width = new Vector2(MathF.Abs(item.Width));
-                return Overlaps(Vector2.Min(item.Position, item.End) - width, Vector2.Max(item.Position, item.End) + width);
+                return LineMayBeSeen(item.Position, item.End, item.Width);
             case DrawKind.Text:
                 return true;
             default:
                 return PictureMayBeSeen(item.Position, item.Size);
         }
+    }
+
+    private bool LineMayBeSeen(Vector2 from, Vector2 to, float width)
+    {
+        var reach = new Vector2(MathF.Abs(width));
+        return Overlaps(Vector2.Min(from, to) - reach, Vector2.Max(from, to) + reach);
     }
 
     private bool PictureMayBeSeen(Vector2 position, Vector2 size)

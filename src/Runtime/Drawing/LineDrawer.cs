@@ -33,7 +33,11 @@ public sealed class LineDrawer : Component, IDrawable
         for (var i = 1; i < Points.Count; i++)
         {
             var end = ToWorld(Points[i], world);
-            list.Add(DrawItem.WorldLine(start, end, Width, Color, DrawOrder));
+            if (list.MayShowLine(start, end, Width))
+            {
+                list.AddSeen(DrawItem.WorldLine(start, end, Width, Color, DrawOrder));
+            }
+
             start = end;
         }
     }

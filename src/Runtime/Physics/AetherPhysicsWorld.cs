@@ -15,10 +15,9 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 
     private readonly GameRuntime runtime;
     private readonly PhysicsLayers layers;
-    private readonly List<BodyEntry> bodies = [];
     private readonly List<BodyEntry> bodiesToPush = [];
     private readonly MovingBodies moving = new();
-    private readonly List<ShapeEntry> shapes = [];
+    private readonly SlotList<ShapeEntry> shapes = new();
     private readonly List<ShapeEntry> adopted = [];
     private readonly List<ShapeEntry> changedNow = [];
     private readonly ChangedShapes changes = new();
@@ -110,6 +109,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         triggers.Remove(entry);
         fitter.Detach(entry);
         shapes.Remove(entry);
+        shapes.CloseUpIfSparse();
     }
 
     public void Join(RigidBody body)
@@ -121,7 +121,6 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 
         var entry = new BodyEntry(body, World, nextBodyId++, moving);
         body.Entry = entry;
-        bodies.Add(entry);
         entry.WatchOwner(() => QueuePush(entry));
         AdoptShapesUnder(body.Owner);
     }
@@ -136,7 +135,6 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         body.RememberVelocity(entry.Velocity);
         body.Entry = null;
         entry.StopWatchingOwner();
-        bodies.Remove(entry);
         moving.Remove(entry);
         adopted.Clear();
         adopted.AddRange(entry.Shapes);
@@ -164,10 +162,13 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         }
 
         layersVersion = layers.Version;
-        foreach (var shape in shapes)
+        for (var i = 0; i < shapes.Count; i++)
         {
-            FixtureSet.Refilter(shape, layers);
-            shape.PlaceInWorld();
+            if (shapes[i] is { } shape)
+            {
+                FixtureSet.Refilter(shape, layers);
+                shape.PlaceInWorld();
+            }
         }
     }
 

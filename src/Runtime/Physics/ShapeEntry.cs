@@ -4,7 +4,7 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Jetpack.Runtime.Physics;
 
 /// <summary>A live shape as the physics world keeps it: its body, its geometry and, for a solid, its library fixtures.</summary>
-internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep, ChangedShapes changes)
+internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep, ChangedShapes changes) : IListSlot
 {
     private Action? ownerChanged;
     private bool watchingOwner;
@@ -52,6 +52,9 @@ internal sealed class ShapeEntry(Shape shape, int id, TriggerTracker sweep, Chan
 
     /// <summary>True while the shape waits in the world's queue of changed shapes.</summary>
     public bool Queued { get; set; }
+
+    /// <summary>The shape's place in the world's list of shapes.</summary>
+    int IListSlot.ListSlot { get; set; } = -1;
 
     /// <summary>The shape's slot number in the trigger sweep.</summary>
     public int Slot { get; set; } = -1;

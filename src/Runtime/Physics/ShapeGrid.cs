@@ -143,7 +143,7 @@ internal sealed class ShapeGrid
     /// <summary>The slots of one cell, in no particular order.</summary>
     private sealed class Cell
     {
-        private int[] slots = new int[4];
+        private int[] slots = new int[16];
 
         /// <summary>The cell's place on the plane, as the table's key.</summary>
         public long Key { get; set; }

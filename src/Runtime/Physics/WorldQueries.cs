@@ -4,9 +4,10 @@ namespace Jetpack.Runtime.Physics;
 
 /// <summary>
 /// Ray casts and overlap queries over the live shapes and depth boxes of one world, tested against
-/// each shape's exact outline. Objects on the layer that ray casts ignore never stop a ray.
+/// each shape's exact outline. Objects on the layer that ray casts ignore never stop a ray. The
+/// shapes are walked in the order they joined; places where one left are passed over.
 /// </summary>
-internal sealed class WorldQueries(List<ShapeEntry> shapes)
+internal sealed class WorldQueries(SlotList<ShapeEntry> shapes)
 {
     public List<DepthBox> DepthBoxes { get; } = [];
 
@@ -23,8 +24,13 @@ internal sealed class WorldQueries(List<ShapeEntry> shapes)
         var rayMax = Vector2.Max(origin, end);
         RayHit? best = null;
         var reach = maxDistance;
-        foreach (var entry in shapes)
+        for (var i = 0; i < shapes.Count; i++)
         {
+            if (shapes[i] is not { } entry)
+            {
+                continue;
+            }
+
             ref readonly var world = ref entry.World;
             if (!entry.HasGeometry
                 || (entry.IsTrigger && !includeTriggers)
@@ -75,9 +81,10 @@ internal sealed class WorldQueries(List<ShapeEntry> shapes)
     /// <summary>The first live shape, in joining order, that overlaps the query geometry.</summary>
     public Shape? Overlap(in ShapeGeometry query, int layerMask, bool includeTriggers)
     {
-        foreach (var entry in shapes)
+        for (var i = 0; i < shapes.Count; i++)
         {
-            if (entry.HasGeometry
+            if (shapes[i] is { } entry
+                && entry.HasGeometry
                 && (includeTriggers || !entry.IsTrigger)
                 && PhysicsLayers.InMask(layerMask, entry.Layer)
                 && ShapeOverlap.Test(query, entry.World))

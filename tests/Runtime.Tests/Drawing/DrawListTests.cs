@@ -44,6 +44,30 @@ public partial class DrawListTests
     }
 
     [Fact]
+    public void EachFrameIsOrderedByItsOwnItemsWhetherTheirOrdersRepeatOrChange()
+    {
+        const DrawSpace world = DrawSpace.World;
+        FixedItems? drawn = null;
+        var host = TestScenes.Host(scene => drawn = scene.Add(new SceneObject()).Add(new FixedItems()));
+        ((int, DrawSpace, int)[] Items, int[] Drawn)[] frames =
+        [
+            ([(1, world, 2), (2, world, 1), (3, world, 2)], [2, 1, 3]),
+            ([(4, world, 2), (5, world, 1), (6, world, 2)], [5, 4, 6]),
+            ([(7, world, 1), (8, world, 2), (9, world, 1)], [7, 9, 8]),
+            ([(10, world, 1), (11, world, 2), (12, world, 1), (13, world, 0)], [13, 10, 12, 11]),
+            ([(1, world, 2), (2, world, 1), (3, world, 2)], [2, 1, 3]),
+            ([(1, world, 2), (2, DrawSpace.Screen, 1), (3, world, 2)], [1, 3, 2]),
+        ];
+
+        foreach (var (items, order) in frames)
+        {
+            drawn!.Items = items;
+            host.Step();
+            Assert.Equal(order, host.Runtime.DrawList.Items.Select(i => i.TextureId));
+        }
+    }
+
+    [Fact]
     public void TheListIsBuiltOnceWhenReadAfterFramesAndNotInFramesNobodyReads()
     {
         FixedItems? drawn = null;
