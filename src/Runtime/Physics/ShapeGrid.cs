@@ -26,7 +26,6 @@ internal sealed class ShapeGrid
 
     private readonly Stack<Cell> spare = new(4 * SpareCells);
     private readonly Cell large = new();
-    private long[] keys = new long[TablePlaces];
     private Cell?[] cells = new Cell?[TablePlaces];
     private int shift = 64 - TableBits;
     private int used;
@@ -63,7 +62,7 @@ internal sealed class ShapeGrid
                 if (cells[at] is not { } cell)
                 {
                     cell = spare.TryPop(out var reused) ? reused : new Cell();
-                    keys[at] = key;
+                    cell.Key = key;
                     cells[at] = cell;
                     if (++used * 2 > cells.Length)
                     {
@@ -114,7 +113,7 @@ internal sealed class ShapeGrid
     {
         var mask = cells.Length - 1;
         var at = HomeOf(key);
-        while (cells[at] is not null && keys[at] != key)
+        while (cells[at] is { } cell && cell.Key != key)
         {
             at = (at + 1) & mask;
         }
@@ -128,13 +127,12 @@ internal sealed class ShapeGrid
         var mask = cells.Length - 1;
         cells[at] = null;
         used--;
-        for (var next = (at + 1) & mask; cells[next] is not null; next = (next + 1) & mask)
+        for (var next = (at + 1) & mask; cells[next] is { } later; next = (next + 1) & mask)
         {
-            var home = HomeOf(keys[next]);
+            var home = HomeOf(later.Key);
             if (((next - home) & mask) >= ((next - at) & mask))
             {
-                keys[at] = keys[next];
-                cells[at] = cells[next];
+                cells[at] = later;
                 cells[next] = null;
                 at = next;
             }
@@ -143,17 +141,14 @@ internal sealed class ShapeGrid
 
     private void Grow()
     {
-        var (oldKeys, oldCells) = (keys, cells);
-        keys = new long[oldKeys.Length * 2];
-        cells = new Cell?[oldCells.Length * 2];
+        var old = cells;
+        cells = new Cell?[old.Length * 2];
         shift--;
-        for (var i = 0; i < oldCells.Length; i++)
+        foreach (var cell in old)
         {
-            if (oldCells[i] is { } cell)
+            if (cell is not null)
             {
-                var at = Find(oldKeys[i]);
-                keys[at] = oldKeys[i];
-                cells[at] = cell;
+                cells[Find(cell.Key)] = cell;
             }
         }
     }
@@ -162,6 +157,9 @@ internal sealed class ShapeGrid
     private sealed class Cell
     {
         private int[] slots = new int[16];
+
+        /// <summary>The cell's place on the plane, as the table's key.</summary>
+        public long Key { get; set; }
 
         public int Count { get; private set; }
 
