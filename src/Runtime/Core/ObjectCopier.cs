@@ -7,16 +7,26 @@ namespace Jetpack.Runtime;
 /// </summary>
 internal static class ObjectCopier
 {
-    public static SceneObject Copy(SceneObject original)
+    /// <summary>
+    /// Copies <paramref name="original"/>, keeping track of what was copied in <paramref name="copy"/>,
+    /// which is empty before and after: one record serves every spawn of a scene.
+    /// </summary>
+    public static SceneObject Copy(SceneObject original, ObjectCopy copy)
     {
-        var copy = new ObjectCopy();
-        var tree = CopyTree(original, copy);
-        foreach (var (source, target) in copy.Components)
+        try
         {
-            source.TypeInfo.Table.CopyReferences(source, target, copy);
-        }
+            var tree = CopyTree(original, copy);
+            foreach (var (source, target) in copy.Components)
+            {
+                source.TypeInfo.Table.CopyReferences(source, target, copy);
+            }
 
-        return tree;
+            return tree;
+        }
+        finally
+        {
+            copy.Clear();
+        }
     }
 
     private static SceneObject CopyTree(SceneObject original, ObjectCopy copy)

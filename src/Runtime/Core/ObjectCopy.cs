@@ -10,7 +10,7 @@ public sealed class ObjectCopy
     private readonly Dictionary<SceneObject, SceneObject> objects = [];
     private readonly Dictionary<Component, Component> components = [];
 
-    internal IEnumerable<KeyValuePair<Component, Component>> Components => components;
+    internal Dictionary<Component, Component> Components => components;
 
     /// <summary>The copy of a scene object or component in the copied tree; anything else as it is.</summary>
     public T Remap<T>(T value) => value switch
@@ -61,6 +61,13 @@ public sealed class ObjectCopy
     }
 
     internal void Add(SceneObject original, SceneObject copy) => objects[original] = copy;
+
+    /// <summary>Forgets the last copy, keeping the room it took.</summary>
+    internal void Clear()
+    {
+        objects.Clear();
+        components.Clear();
+    }
 
     internal void Add(Component original, Component copy) => components[original] = copy;
 }

@@ -16,6 +16,7 @@ public sealed class Scene
     private readonly List<SceneObject> pendingRemovals = [];
     private readonly List<Component> pendingComponentRemovals = [];
     private readonly Dictionary<Type, (Component? Found, int CreatedCount)> foundComponents = [];
+    private readonly ObjectCopy copying = new();
     private int removedObjects;
 
     internal Scene(GameRuntime runtime, string name, int buildIndex)
@@ -78,7 +79,7 @@ public sealed class Scene
     /// <summary>Spawns a copy of any object tree (a template's or a live one). Creation and enable moments run inside this call.</summary>
     public SceneObject Spawn(SceneObject original, Vector3 position, Vector3 rotation, SceneObject? parent = null)
     {
-        var copy = ObjectCopier.Copy(original);
+        var copy = ObjectCopier.Copy(original, copying);
         copy.SetTransformUnchecked(position, rotation, original.LocalScale);
         if (parent is not null)
         {

@@ -48,12 +48,22 @@ public class SteadyEnemiesTests
         // test running alongside may or may not have made already) is not a frame's cost.
         stage.Step(60 + 120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var first = Frames(stage, 120);
+        var second = Frames(stage, 120);
 
         Assert.Equal(20, stage.Scene.Objects.Count(o => o.Name == CannonTemplate.Ball && o.Exists));
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, FrameAllocations.InBoth(first, second));
+    }
+
+    private static List<long> Frames(Stage stage, int count)
+    {
+        var bytes = new List<long>(count);
+        for (var i = 0; i < count; i++)
+        {
+            bytes.Add(FrameAllocations.Of(() => stage.Step(1)));
+        }
+
+        return bytes;
     }
 
     private static SceneObject Placed(Scene scene, SceneObject obj, float x, float y = 0f)

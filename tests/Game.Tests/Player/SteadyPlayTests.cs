@@ -1,0 +1,71 @@
+using Jetpack.Game.Content;
+using Jetpack.Game.Flow;
+using Jetpack.Runtime.Hosting;
+using Jetpack.Runtime.Input;
+
+namespace Jetpack.Game.Tests.Player;
+
+public class SteadyPlayTests
+{
+    /// <summary>Each move: the key held (none for a pause) and for how many frames.</summary>
+    private static readonly (Key? Key, int Frames)[] Moves =
+    [
+        (Key.D, 40), (null, 20), (Key.Space, 2), (null, 60),
+        (Key.A, 40), (null, 20), (Key.Space, 2), (null, 60),
+    ];
+
+    /// <summary>
+    /// The character walking both ways and jumping in level 1, three times through the same moves:
+    /// after the first time, which makes what the process and the scene make once (texts, the physics
+    /// library's contacts, room in lists), the frames in which nothing is spawned or removed allocate
+    /// nothing.
+    /// </summary>
+    [Fact]
+    public void WalkingAndJumpingInALevelAllocateNothingPerFrame()
+    {
+        var host = new HeadlessHost(GameSetup.CreateScenes());
+        GameSetup.Install(host.Runtime, ContentFolder.Locate());
+        host.Start(SceneNames.Level(1));
+        host.Step(60);
+        Play(host);
+
+        var (first, quietFrames) = Play(host);
+        var (second, _) = Play(host);
+
+        Assert.True(quietFrames > 200, $"only {quietFrames} quiet frames");
+        Assert.Equal(0, FrameAllocations.InBoth(first, second));
+    }
+
+    /// <summary>Plays the moves once; each frame's bytes (none counted for a frame that spawned or removed something) and the number of quiet frames.</summary>
+    private static (List<long> Bytes, int Quiet) Play(HeadlessHost host)
+    {
+        var bytes = new List<long>(Moves.Sum(static m => m.Frames));
+        var quiet = 0;
+        foreach (var (key, length) in Moves)
+        {
+            if (key is { } held)
+            {
+                host.Hold(held);
+            }
+
+            for (var i = 0; i < length; i++)
+            {
+                var before = Fingerprint(host);
+                var allocated = FrameAllocations.Of(() => host.Step());
+                var isQuiet = Fingerprint(host) == before;
+                quiet += isQuiet ? 1 : 0;
+                bytes.Add(isQuiet ? allocated : 0);
+            }
+
+            if (key is { } released)
+            {
+                host.Release(released);
+            }
+        }
+
+        return (bytes, quiet);
+    }
+
+    /// <summary>Changes when an object is made (it goes last) or removed.</summary>
+    private static (int Count, Runtime.SceneObject Last) Fingerprint(HeadlessHost host) => (host.Scene.Objects.Count, host.Scene.Objects[^1]);
+}
