@@ -17,14 +17,27 @@ internal sealed class ShapeGrid
     /// <summary>Shapes covering more cells than this are kept in the list of large shapes.</summary>
     public const long MostCells = 64;
 
+    private const int TablePlaces = 1 << TableBits;
+    private const int TableBits = 10;
+    private const int SpareCells = 64;
+
     /// <summary>Cell numbers stay well inside an int however far a shape flies.</summary>
     private const float FarthestCell = 1 << 28;
 
-    private readonly Stack<Cell> spare = [];
+    private readonly Stack<Cell> spare = new(4 * SpareCells);
     private readonly Cell large = new();
-    private Cell?[] cells = new Cell?[16];
-    private int shift = 64 - 4;
+    private Cell?[] cells = new Cell?[TablePlaces];
+    private int shift = 64 - TableBits;
     private int used;
+
+    /// <summary>Made with room for a level's busiest moment (its table, and cells to take), so that filing shapes in play allocates nothing.</summary>
+    public ShapeGrid()
+    {
+        for (var i = 0; i < SpareCells; i++)
+        {
+            spare.Push(new Cell());
+        }
+    }
 
     /// <summary>The shapes that cover too many cells to be filed by cell.</summary>
     public ReadOnlySpan<int> Large => large.Slots;
