@@ -45,8 +45,12 @@ internal sealed class ShapeGrid
     public static CellRange RangeOf(float minX, float minY, float maxX, float maxY) =>
         new(CellOf(minX), CellOf(minY), CellOf(maxX), CellOf(maxY));
 
-    public void Add(int slot, in CellRange range)
+    /// <summary>How many of the filed shapes are triggers.</summary>
+    public int Triggers { get; private set; }
+
+    public void Add(int slot, in CellRange range, bool isTrigger)
     {
+        Triggers += isTrigger ? 1 : 0;
         if (range.IsLarge)
         {
             large.Add(slot);
@@ -75,8 +79,9 @@ internal sealed class ShapeGrid
         }
     }
 
-    public void Remove(int slot, in CellRange range)
+    public void Remove(int slot, in CellRange range, bool isTrigger)
     {
+        Triggers -= isTrigger ? 1 : 0;
         if (range.IsLarge)
         {
             large.Remove(slot);
