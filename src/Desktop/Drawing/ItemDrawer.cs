@@ -18,11 +18,12 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
     private const float FontBaseSize = 10f;
 
     /// <summary>
-    /// See-through margins are left unfilled when that spares at least this many window pixels (a
-    /// backdrop's empty sky): the clip ends the window library's batch twice, which a sprite's or a
-    /// tile's margins do not repay.
+    /// An opaque picture is drawn without blending, and a see-through one's margins are left
+    /// unfilled, only where that spares blending or filling at least this many window pixels (a
+    /// backdrop, its empty sky): a change of blending or a clip ends the window library's batch, which
+    /// a software OpenGL makes wait for what it has in hand, and a sprite or a tile does not repay it.
     /// </summary>
-    private const float LeastClippedPixels = 32768f;
+    private const float LeastPixelsForABatchEnd = 32768f;
 
     private readonly FillDrawer fills = new();
 
@@ -73,7 +74,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
     private void DrawSeenPart(in DrawItem item, ItemSpace space, Texture2D texture, Rectangle source, RlColor tint)
     {
         var drawn = PlacedRect.Of(item, space).Destination;
-        var least = LeastClippedPixels / (calls.Scale * calls.Scale);
+        var least = LeastPixelsForABatchEnd / (calls.Scale * calls.Scale);
         if (drawn.Width * drawn.Height < least)
         {
             DrawPicture(item, space, texture, source, tint, false);
@@ -116,7 +117,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
     private void DrawRectangle(in DrawItem item, ItemSpace space) =>
         DrawPicture(item, space, Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle(), ToRaylib(item.Tint), item.Tint.A == 255);
 
-    /// <summary>An <paramref name="opaque"/> picture (every pixel of its part of the texture, and its tint, opaque) is drawn without blending.</summary>
+    /// <summary>A large <paramref name="opaque"/> picture (every pixel of its part of the texture, and its tint, opaque) is drawn without blending.</summary>
     private void DrawPicture(in DrawItem item, ItemSpace space, Texture2D texture, Rectangle source, RlColor tint, bool opaque)
     {
         var frame = PlacedRect.Of(item, space);
@@ -127,7 +128,8 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
             return;
         }
 
-        calls.Blending(!opaque);
+        var area = frame.Destination.Width * frame.Destination.Height * calls.Scale * calls.Scale;
+        calls.Blending(!(opaque && area >= LeastPixelsForABatchEnd));
         var flipped = new Rectangle(source.X, source.Y, item.FlipX ? -source.Width : source.Width, item.FlipY ? -source.Height : source.Height);
         calls.Picture(texture, flipped, frame.Destination, frame.Origin, frame.Rotation, tint);
     }
@@ -142,7 +144,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
         var along = space.ToPixels(item.End) - start;
         var width = MathF.Max(space.ArtPixel, item.Width * space.UnitLength);
         var degrees = MathF.Atan2(along.Y, along.X) * (180f / MathF.PI);
-        calls.Blending(item.Tint.A != 255);
+        calls.Blending(true);
         calls.Picture(
             Raylib.GetShapesTexture(),
             Raylib.GetShapesTextureRectangle(),
