@@ -72,15 +72,22 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
     /// </summary>
     private void DrawSeenPart(in DrawItem item, ItemSpace space, Texture2D texture, Rectangle source, RlColor tint)
     {
+        var drawn = PlacedRect.Of(item, space).Destination;
+        var least = LeastClippedPixels / (calls.Scale * calls.Scale);
+        if (drawn.Width * drawn.Height < least)
+        {
+            DrawPicture(item, space, texture, source, tint, false);
+            return;
+        }
+
         var seen = textures.Opacity.SeenPart(item.TextureId, source);
         if (seen.Width <= 0f)
         {
             return;
         }
 
-        var drawn = PlacedRect.Of(item, space).Destination;
         var shown = ShownPart(drawn, source, seen, item.FlipX, item.FlipY);
-        if ((drawn.Width * drawn.Height) - (shown.Width * shown.Height) < LeastClippedPixels / (calls.Scale * calls.Scale))
+        if ((drawn.Width * drawn.Height) - (shown.Width * shown.Height) < least)
         {
             DrawPicture(item, space, texture, source, tint, false);
             return;
@@ -92,7 +99,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
     }
 
     /// <summary>Where <paramref name="seen"/>, a part of <paramref name="source"/>, lands in <paramref name="drawn"/>, the picture's unturned rectangle.</summary>
-    private static Rectangle ShownPart(Rectangle drawn, Rectangle source, Rectangle seen, bool flipX, bool flipY)
+    internal static Rectangle ShownPart(Rectangle drawn, Rectangle source, Rectangle seen, bool flipX, bool flipY)
     {
         var (left, right) = Fractions(seen.X - source.X, seen.Width, source.Width, flipX);
         var (top, bottom) = Fractions(seen.Y - source.Y, seen.Height, source.Height, flipY);

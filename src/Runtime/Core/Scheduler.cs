@@ -9,8 +9,9 @@ namespace Jetpack.Runtime;
 /// </summary>
 public sealed class Scheduler
 {
-    private readonly PriorityQueue<ScheduledTask, (double Due, long Order)> queue = new();
-    private readonly List<ScheduledTask> due = [];
+    // Made with room for a busy scene's waiting work, so that scheduling in play allocates nothing.
+    private readonly PriorityQueue<ScheduledTask, (double Due, long Order)> queue = new(256);
+    private readonly List<ScheduledTask> due = new(32);
     private readonly GameClock clock;
     private long order;
 

@@ -26,8 +26,13 @@ public sealed class DrawList
     private const int IndexBits = 31;
     private const ulong IndexMask = (1UL << IndexBits) - 1;
 
-    private List<DrawItem> items = [];
-    private List<DrawItem> sorted = [];
+    private readonly List<DrawItem> items = [];
+    private readonly ItemsInDrawingOrder inDrawingOrder;
+
+    /// <summary>True when the items as added are in drawing order already; otherwise <see cref="keys"/> gives the order.</summary>
+    private bool addedInOrder = true;
+
+    /// <summary>The keys of the last sort, in drawing order; the low bits of each are an index into the items as added.</summary>
     private ulong[] keys = [];
     private ulong[] added = [];
     private ulong[] sortedFrom = [];
@@ -40,13 +45,18 @@ public sealed class DrawList
     private Vector2 keptMin;
     private Vector2 keptMax;
 
+    public DrawList()
+    {
+        inDrawingOrder = new ItemsInDrawingOrder(this);
+    }
+
     /// <summary>The frame's items; after the draw phase, world items first, then screen items, each by order.</summary>
     public IReadOnlyList<DrawItem> Items
     {
         get
         {
             Settle();
-            return items;
+            return inDrawingOrder;
         }
     }
 
@@ -132,6 +142,7 @@ public sealed class DrawList
     {
         owedBuild = null;
         items.Clear();
+        addedInOrder = true;
         hasCamera = false;
         cameraCentre = Vector2.Zero;
         cameraHalfHeight = Camera.DefaultHalfHeight;
@@ -141,7 +152,8 @@ public sealed class DrawList
     /// <summary>
     /// Orders the frame's items for drawing: world before screen, then by order, then as added. Each
     /// item gets one 64-bit key (space, order, index) so a plain sort of numbers is stable and the
-    /// steady frame allocates nothing.
+    /// steady frame allocates nothing. The items stay where they were added and are read through the
+    /// sorted keys; a frame whose keys are those of the last sort takes that sort again.
     /// </summary>
     internal void Finish()
     {
@@ -159,24 +171,11 @@ public sealed class DrawList
             inOrder &= i == 0 || added[i] > added[i - 1];
         }
 
-        if (inOrder)
-        {
-            return;
-        }
-
-        if (!added.AsSpan(0, count).SequenceEqual(sortedFrom.AsSpan(0, sortedCount)))
+        addedInOrder = inOrder;
+        if (!inOrder && !added.AsSpan(0, count).SequenceEqual(sortedFrom.AsSpan(0, sortedCount)))
         {
             SortKeys(count);
         }
-
-        CollectionsMarshal.SetCount(sorted, count);
-        var ordered = CollectionsMarshal.AsSpan(sorted);
-        for (var i = 0; i < count; i++)
-        {
-            ordered[i] = itemsAdded[(int)(keys[i] & IndexMask)];
-        }
-
-        (items, sorted) = (sorted, items);
     }
 
     /// <summary>Sorts this frame's keys into <see cref="keys"/>, and keeps the keys as added for the next frame to compare.</summary>
@@ -240,5 +239,39 @@ public sealed class DrawList
         var space = item.Space == DrawSpace.World ? 0UL : 1UL;
         var order = (ulong)((uint)item.Order ^ 0x80000000u);
         return (space << 63) | (order << IndexBits) | (uint)index;
+    }
+
+    /// <summary>The frame's items in drawing order, read through the list's sorted keys.</summary>
+    private sealed class ItemsInDrawingOrder(DrawList list) : IReadOnlyList<DrawItem>
+    {
+        public int Count
+        {
+            get
+            {
+                list.Settle();
+                return list.items.Count;
+            }
+        }
+
+        public DrawItem this[int index]
+        {
+            get
+            {
+                list.Settle();
+                return list.addedInOrder || (uint)index >= (uint)list.items.Count
+                    ? list.items[index]
+                    : list.items[(int)(list.keys[index] & IndexMask)];
+            }
+        }
+
+        public IEnumerator<DrawItem> GetEnumerator()
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                yield return this[i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -15,7 +15,10 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 
     private readonly GameRuntime runtime;
     private readonly PhysicsLayers layers;
-    private readonly List<BodyEntry> bodiesToPush = [];
+
+    /// <summary>Bodies whose object code moved since the last step; made with room for a busy step, so that queuing them in play allocates nothing.</summary>
+    private readonly List<BodyEntry> bodiesToPush = new(64);
+
     private readonly MovingBodies moving = new();
     private readonly SlotList<ShapeEntry> shapes = new();
     private readonly List<ShapeEntry> adopted = [];

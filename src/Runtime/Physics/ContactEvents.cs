@@ -23,7 +23,8 @@ internal readonly record struct ContactEvent(ContactMoment Moment, Shape First, 
 /// </summary>
 internal sealed class ContactEvents
 {
-    private readonly List<ContactEvent> pending = [];
+    /// <summary>Made with room for a busy step's moments, so that delivering them in play allocates nothing.</summary>
+    private readonly List<ContactEvent> pending = new(64);
 
     /// <summary>Queues a moment for two shapes; <paramref name="bFirst"/> when only b's object has a dynamic body.</summary>
     public void Add(ContactMoment moment, Shape a, Shape b, bool bFirst) =>

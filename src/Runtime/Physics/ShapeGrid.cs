@@ -17,15 +17,27 @@ internal sealed class ShapeGrid
     /// <summary>Shapes covering more cells than this are kept in the list of large shapes.</summary>
     public const long MostCells = 64;
 
+    private const int TablePlaces = 1 << TableBits;
+    private const int TableBits = 10;
+    private const int SpareCells = 64;
+
     /// <summary>Cell numbers stay well inside an int however far a shape flies.</summary>
     private const float FarthestCell = 1 << 28;
 
-    private readonly Stack<Cell> spare = [];
+    private readonly Stack<Cell> spare = new(4 * SpareCells);
     private readonly Cell large = new();
-    private long[] keys = new long[16];
-    private Cell?[] cells = new Cell?[16];
-    private int shift = 64 - 4;
+    private Cell?[] cells = new Cell?[TablePlaces];
+    private int shift = 64 - TableBits;
     private int used;
+
+    /// <summary>Made with room for a level's busiest moment (its table, and cells to take), so that filing shapes in play allocates nothing.</summary>
+    public ShapeGrid()
+    {
+        for (var i = 0; i < SpareCells; i++)
+        {
+            spare.Push(new Cell());
+        }
+    }
 
     /// <summary>The shapes that cover too many cells to be filed by cell.</summary>
     public ReadOnlySpan<int> Large => large.Slots;
@@ -33,8 +45,12 @@ internal sealed class ShapeGrid
     public static CellRange RangeOf(float minX, float minY, float maxX, float maxY) =>
         new(CellOf(minX), CellOf(minY), CellOf(maxX), CellOf(maxY));
 
-    public void Add(int slot, in CellRange range)
+    /// <summary>How many of the filed shapes are triggers.</summary>
+    public int Triggers { get; private set; }
+
+    public void Add(int slot, in CellRange range, bool isTrigger)
     {
+        Triggers += isTrigger ? 1 : 0;
         if (range.IsLarge)
         {
             large.Add(slot);
@@ -50,7 +66,7 @@ internal sealed class ShapeGrid
                 if (cells[at] is not { } cell)
                 {
                     cell = spare.TryPop(out var reused) ? reused : new Cell();
-                    keys[at] = key;
+                    cell.Key = key;
                     cells[at] = cell;
                     if (++used * 2 > cells.Length)
                     {
@@ -63,8 +79,9 @@ internal sealed class ShapeGrid
         }
     }
 
-    public void Remove(int slot, in CellRange range)
+    public void Remove(int slot, in CellRange range, bool isTrigger)
     {
+        Triggers -= isTrigger ? 1 : 0;
         if (range.IsLarge)
         {
             large.Remove(slot);
@@ -101,7 +118,7 @@ internal sealed class ShapeGrid
     {
         var mask = cells.Length - 1;
         var at = HomeOf(key);
-        while (cells[at] is not null && keys[at] != key)
+        while (cells[at] is { } cell && cell.Key != key)
         {
             at = (at + 1) & mask;
         }
@@ -115,13 +132,12 @@ internal sealed class ShapeGrid
         var mask = cells.Length - 1;
         cells[at] = null;
         used--;
-        for (var next = (at + 1) & mask; cells[next] is not null; next = (next + 1) & mask)
+        for (var next = (at + 1) & mask; cells[next] is { } later; next = (next + 1) & mask)
         {
-            var home = HomeOf(keys[next]);
+            var home = HomeOf(later.Key);
             if (((next - home) & mask) >= ((next - at) & mask))
             {
-                keys[at] = keys[next];
-                cells[at] = cells[next];
+                cells[at] = later;
                 cells[next] = null;
                 at = next;
             }
@@ -130,17 +146,14 @@ internal sealed class ShapeGrid
 
     private void Grow()
     {
-        var (oldKeys, oldCells) = (keys, cells);
-        keys = new long[oldKeys.Length * 2];
-        cells = new Cell?[oldCells.Length * 2];
+        var old = cells;
+        cells = new Cell?[old.Length * 2];
         shift--;
-        for (var i = 0; i < oldCells.Length; i++)
+        foreach (var cell in old)
         {
-            if (oldCells[i] is { } cell)
+            if (cell is not null)
             {
-                var at = Find(oldKeys[i]);
-                keys[at] = oldKeys[i];
-                cells[at] = cell;
+                cells[Find(cell.Key)] = cell;
             }
         }
     }
@@ -149,6 +162,9 @@ internal sealed class ShapeGrid
     private sealed class Cell
     {
         private int[] slots = new int[16];
+
+        /// <summary>The cell's place on the plane, as the table's key.</summary>
+        public long Key { get; set; }
 
         public int Count { get; private set; }
 

@@ -33,6 +33,7 @@ internal sealed class TriggerTracker
     private Slot[] before = [];
     private int[] placeOfSlot = new int[64];
     private int[] gridOfSlot = new int[64];
+    private bool[] filedAsTrigger = new bool[64];
     private CellRange[] cellsOfSlot = new CellRange[64];
     private int[] searchOfSlot = new int[64];
     private int count;
@@ -56,6 +57,7 @@ internal sealed class TriggerTracker
             {
                 Array.Resize(ref placeOfSlot, placeOfSlot.Length * 2);
                 Array.Resize(ref gridOfSlot, placeOfSlot.Length);
+                Array.Resize(ref filedAsTrigger, placeOfSlot.Length);
                 Array.Resize(ref cellsOfSlot, placeOfSlot.Length);
                 Array.Resize(ref searchOfSlot, placeOfSlot.Length);
                 Array.Resize(ref movedOfSlot, placeOfSlot.Length);
@@ -89,15 +91,16 @@ internal sealed class TriggerTracker
         slot.Entry = entry;
         NoteMoved(slot.Number);
         var grid = slot.MeetMask == 0 ? NoGrid : entry.Layer;
-        if (gridOfSlot[slot.Number] != grid)
+        if (gridOfSlot[slot.Number] != grid || filedAsTrigger[slot.Number] != slot.IsTrigger)
         {
             LeaveGrid(slot.Number);
             if (grid != NoGrid)
             {
                 var cells = CellsOf(slot);
-                (grids[grid] ??= new ShapeGrid()).Add(slot.Number, cells);
+                (grids[grid] ??= new ShapeGrid()).Add(slot.Number, cells, slot.IsTrigger);
                 gridOfSlot[slot.Number] = grid;
                 cellsOfSlot[slot.Number] = cells;
+                filedAsTrigger[slot.Number] = slot.IsTrigger;
             }
         }
         else
@@ -189,8 +192,8 @@ internal sealed class TriggerTracker
         ref var filed = ref cellsOfSlot[slot.Number];
         if (cells != filed)
         {
-            grids[grid]!.Remove(slot.Number, filed);
-            grids[grid]!.Add(slot.Number, cells);
+            grids[grid]!.Remove(slot.Number, filed, filedAsTrigger[slot.Number]);
+            grids[grid]!.Add(slot.Number, cells, filedAsTrigger[slot.Number]);
             filed = cells;
         }
     }
@@ -199,7 +202,7 @@ internal sealed class TriggerTracker
     {
         if (gridOfSlot[slot] != NoGrid)
         {
-            grids[gridOfSlot[slot]]!.Remove(slot, cellsOfSlot[slot]);
+            grids[gridOfSlot[slot]]!.Remove(slot, cellsOfSlot[slot], filedAsTrigger[slot]);
             gridOfSlot[slot] = NoGrid;
         }
     }
@@ -370,7 +373,8 @@ internal sealed class TriggerTracker
             var cells = CellsOf(a);
             for (var layers = a.MeetMask; layers != 0; layers &= layers - 1)
             {
-                if (grids[System.Numerics.BitOperations.TrailingZeroCount(layers)] is { } grid)
+                // Two solids make no trigger contact: a solid passes over a grid without triggers.
+                if (grids[System.Numerics.BitOperations.TrailingZeroCount(layers)] is { } grid && (a.IsTrigger || grid.Triggers > 0))
                 {
                     Search(grid, cells, i);
                 }

@@ -270,6 +270,36 @@ public sealed partial class TriggerContactTests
         Assert.Equal(expected, journal.Where(static l => l.Contains(":begin:", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// A solid walks to and fro over a box that code makes a trigger, then solid again, then a trigger
+    /// once more: the walker hears the box exactly while it is a trigger, however its layer's shapes
+    /// were filed when the flag changed.
+    /// </summary>
+    [Fact]
+    public void AShapeMadeATriggerIsMetBySolidsAtOnce()
+    {
+        var journal = new List<string>();
+        SceneObject box = null!;
+        var host = Host(scene =>
+        {
+            box = Box(scene, "box", Vector2.Zero);
+            var walker = Box(scene, "walker", new Vector2(0.2f, 0f), body: BodyKind.Kinematic);
+            walker.Add(new StepMover { PerStep = new Vector2(0.01f, 0f) });
+            Record(walker, journal);
+        });
+        host.Step(3);
+        Assert.Empty(journal);
+
+        var shape = box.Get<Shape>()!;
+        foreach (var isTrigger in new[] { true, false, true })
+        {
+            shape.IsTrigger = isTrigger;
+            host.Step(3);
+        }
+
+        Assert.Equal(["walker:begin:box", "walker:lasts:box", "walker:lasts:box", "walker:end:box", "walker:begin:box", "walker:lasts:box", "walker:lasts:box"], journal);
+    }
+
     /// <summary>Journals its first frame and its first physics step next to the contacts it hears.</summary>
     private sealed class FirstMoments : Component
     {
