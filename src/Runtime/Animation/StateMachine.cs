@@ -39,12 +39,8 @@ public sealed class StateMachine : Component
     [NotCopied]
     private int current;
 
-    /// <summary>The any-state transitions, and those from each state, in the order built; made at creation.</summary>
-    [NotCopied]
-    private MachineTransition[]? fromAnyState;
-
-    [NotCopied]
-    private MachineTransition[][]? fromState;
+    /// <summary>Shared with the machine's copies (see <see cref="TransitionTable"/>).</summary>
+    private TransitionTable table = TransitionTable.Of(0, []);
 
     /// <summary>The clip of the current state.</summary>
     [NotCopied]
@@ -75,6 +71,7 @@ public sealed class StateMachine : Component
         }
 
         states.Add(new MachineState(name, clip));
+        table = TransitionTable.Of(states.Count, transitions);
         return this;
     }
 
@@ -90,6 +87,7 @@ public sealed class StateMachine : Component
     {
         EnsureBuilding();
         transitions.Add(new MachineTransition(KnownState(from), KnownState(to), Resolve(conditions)));
+        table = TransitionTable.Of(states.Count, transitions);
         return this;
     }
 
@@ -97,6 +95,7 @@ public sealed class StateMachine : Component
     {
         EnsureBuilding();
         transitions.Add(new MachineTransition(MachineTransition.AnyState, KnownState(to), Resolve(conditions)));
+        table = TransitionTable.Of(states.Count, transitions);
         return this;
     }
 
@@ -146,8 +145,6 @@ public sealed class StateMachine : Component
             events[i] = ClipEventBinder.Bind(clip, Owner);
         }
 
-        fromAnyState = [.. transitions.Where(t => t.From == MachineTransition.AnyState)];
-        fromState = [.. Enumerable.Range(0, states.Count).Select(state => transitions.Where(t => t.From == state).ToArray())];
         Enter(startState);
         ApplyPose();
     }
@@ -180,7 +177,7 @@ public sealed class StateMachine : Component
 
     private void TakeTransition()
     {
-        var taken = FirstThatHolds(fromAnyState!, exceptInto: current) ?? FirstThatHolds(fromState![current], exceptInto: -1);
+        var taken = FirstThatHolds(table.FromAnyState, exceptInto: current) ?? FirstThatHolds(table.FromState[current], exceptInto: -1);
         if (taken is not null)
         {
             UseTriggers(taken.Conditions);
