@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
+using Jetpack.Desktop.Drawing;
 using Raylib_cs;
 
 namespace Jetpack.BareWindow;
@@ -48,23 +49,6 @@ internal sealed unsafe class RecordedFrames : IDisposable
         frameStarts.Add(calls.Count);
     }
 
-    private enum Kind : byte
-    {
-        Texture = 1,
-        Frame = 2,
-        Picture = 3,
-        Text = 4,
-        Quads = 5,
-        BeginScaled = 6,
-        EndScaled = 7,
-        BeginShader = 8,
-        EndShader = 9,
-        Flush = 10,
-        Blending = 11,
-        BeginClip = 12,
-        EndClip = 13,
-    }
-
     public int Count => frameStarts.Count - 1;
 
     /// <summary>Makes the calls of frame <paramref name="index"/>; between BeginDrawing and EndDrawing.</summary>
@@ -90,7 +74,7 @@ internal sealed unsafe class RecordedFrames : IDisposable
     {
         switch (call.Kind)
         {
-            case Kind.Frame:
+            case DrawCallKind.Frame:
                 // The game clears the colours only.
                 Rlgl.DisableBackfaceCulling();
                 if (ClearBuffers is null)
@@ -102,34 +86,34 @@ internal sealed unsafe class RecordedFrames : IDisposable
                 Rlgl.ClearColor(call.Tint.R, call.Tint.G, call.Tint.B, call.Tint.A);
                 ClearBuffers(ColourBuffer);
                 break;
-            case Kind.Picture:
+            case DrawCallKind.Picture:
                 Raylib.DrawTexturePro(call.Texture, call.Source, call.Destination, call.Origin, call.Rotation, call.Tint);
                 break;
-            case Kind.Text:
+            case DrawCallKind.Text:
                 Raylib.DrawTextPro(font, texts[call.Index], call.Position, call.Origin, call.Rotation, call.Size, call.Spacing, call.Tint);
                 break;
-            case Kind.Quads:
+            case DrawCallKind.Quads:
                 MakeQuads(call);
                 break;
-            case Kind.BeginScaled:
+            case DrawCallKind.BeginScaled:
                 Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, call.Size));
                 break;
-            case Kind.EndScaled:
+            case DrawCallKind.EndScaled:
                 Raylib.EndMode2D();
                 break;
-            case Kind.BeginShader:
+            case DrawCallKind.BeginShader:
                 Raylib.BeginShaderMode(shader);
                 break;
-            case Kind.EndShader:
+            case DrawCallKind.EndShader:
                 Raylib.EndShaderMode();
                 break;
-            case Kind.BeginClip:
+            case DrawCallKind.BeginClip:
                 Raylib.BeginScissorMode((int)call.Destination.X, (int)call.Destination.Y, (int)call.Destination.Width, (int)call.Destination.Height);
                 break;
-            case Kind.EndClip:
+            case DrawCallKind.EndClip:
                 Raylib.EndScissorMode();
                 break;
-            case Kind.Blending:
+            case DrawCallKind.Blending:
                 Rlgl.DrawRenderBatchActive();
                 if (call.Count == 1)
                 {
@@ -141,7 +125,7 @@ internal sealed unsafe class RecordedFrames : IDisposable
                 }
 
                 break;
-            case Kind.Flush:
+            case DrawCallKind.Flush:
                 Rlgl.DrawRenderBatchActive();
                 if (FlushDriver is not null)
                 {
@@ -172,17 +156,17 @@ internal sealed unsafe class RecordedFrames : IDisposable
 
     private void Read(BinaryReader reader)
     {
-        var kind = (Kind)reader.ReadByte();
+        var kind = (DrawCallKind)reader.ReadByte();
         switch (kind)
         {
-            case Kind.Texture:
+            case DrawCallKind.Texture:
                 ReadTexture(reader);
                 break;
-            case Kind.Frame:
+            case DrawCallKind.Frame:
                 frameStarts.Add(calls.Count);
                 calls.Add(new Call { Kind = kind, Tint = ReadColor(reader) });
                 break;
-            case Kind.Picture:
+            case DrawCallKind.Picture:
                 calls.Add(new Call
                 {
                     Kind = kind,
@@ -194,7 +178,7 @@ internal sealed unsafe class RecordedFrames : IDisposable
                     Tint = ReadColor(reader),
                 });
                 break;
-            case Kind.Text:
+            case DrawCallKind.Text:
                 texts.Add(reader.ReadString());
                 calls.Add(new Call
                 {
@@ -208,7 +192,7 @@ internal sealed unsafe class RecordedFrames : IDisposable
                     Tint = ReadColor(reader),
                 });
                 break;
-            case Kind.Quads:
+            case DrawCallKind.Quads:
                 var texture = textures[reader.ReadUInt32()];
                 var tint = ReadColor(reader);
                 var count = reader.ReadInt32();
@@ -220,16 +204,16 @@ internal sealed unsafe class RecordedFrames : IDisposable
 
                 calls.Add(new Call { Kind = kind, Texture = texture, Tint = tint, Index = first, Count = count * 2 });
                 break;
-            case Kind.BeginScaled:
+            case DrawCallKind.BeginScaled:
                 calls.Add(new Call { Kind = kind, Size = reader.ReadSingle() });
                 break;
-            case Kind.BeginClip:
+            case DrawCallKind.BeginClip:
                 calls.Add(new Call { Kind = kind, Destination = new Rectangle(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()) });
                 break;
-            case Kind.Blending:
+            case DrawCallKind.Blending:
                 calls.Add(new Call { Kind = kind, Count = reader.ReadBoolean() ? 1 : 0 });
                 break;
-            case Kind.EndScaled or Kind.BeginShader or Kind.EndShader or Kind.Flush or Kind.EndClip:
+            case DrawCallKind.EndScaled or DrawCallKind.BeginShader or DrawCallKind.EndShader or DrawCallKind.Flush or DrawCallKind.EndClip:
                 calls.Add(new Call { Kind = kind });
                 break;
             default:
@@ -282,7 +266,7 @@ internal sealed unsafe class RecordedFrames : IDisposable
 
     private struct Call
     {
-        public Kind Kind;
+        public DrawCallKind Kind;
         public Texture2D Texture;
         public Rectangle Source;
         public Rectangle Destination;

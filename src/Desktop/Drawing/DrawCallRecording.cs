@@ -30,41 +30,16 @@ internal sealed class DrawCallRecording : IDisposable
         writer.Write(shaderSource);
     }
 
-    /// <summary>The kinds of record, as the bare program reads them.</summary>
-    public enum Kind : byte
-    {
-        /// <summary>A texture's id, then 0 and its file, 1 and the file it is the silhouette of, or 2: the library's white texel.</summary>
-        Texture = 1,
-
-        /// <summary>A frame begins: flat 2D drawing, the colours (not the depth) cleared to the colour that follows.</summary>
-        Frame = 2,
-        Picture = 3,
-        Text = 4,
-        Quads = 5,
-        BeginScaled = 6,
-        EndScaled = 7,
-        BeginShader = 8,
-        EndShader = 9,
-        Flush = 10,
-
-        /// <summary>Blending turned on (1) or off (0) for what follows.</summary>
-        Blending = 11,
-
-        /// <summary>Drawing clipped to a rectangle of window pixels: left, top, width, height.</summary>
-        BeginClip = 12,
-        EndClip = 13,
-    }
-
     public void BeginFrame(RlColor background)
     {
-        writer.Write((byte)Kind.Frame);
+        writer.Write((byte)DrawCallKind.Frame);
         Write(background);
     }
 
     public void Picture(Texture2D texture, Rectangle source, Rectangle destination, Vector2 origin, float rotation, RlColor tint)
     {
         Describe(texture);
-        writer.Write((byte)Kind.Picture);
+        writer.Write((byte)DrawCallKind.Picture);
         writer.Write(texture.Id);
         Write(source);
         Write(destination);
@@ -75,7 +50,7 @@ internal sealed class DrawCallRecording : IDisposable
 
     public void Text(string text, Vector2 position, Vector2 origin, float rotation, float size, float spacing, RlColor tint)
     {
-        writer.Write((byte)Kind.Text);
+        writer.Write((byte)DrawCallKind.Text);
         writer.Write(text);
         Write(position);
         Write(origin);
@@ -88,7 +63,7 @@ internal sealed class DrawCallRecording : IDisposable
     public void Quads(Texture2D texture, RlColor tint, ReadOnlySpan<QuadCorner> corners)
     {
         Describe(texture);
-        writer.Write((byte)Kind.Quads);
+        writer.Write((byte)DrawCallKind.Quads);
         writer.Write(texture.Id);
         Write(tint);
         writer.Write(corners.Length);
@@ -101,32 +76,32 @@ internal sealed class DrawCallRecording : IDisposable
 
     public void BeginScaled(float scale)
     {
-        writer.Write((byte)Kind.BeginScaled);
+        writer.Write((byte)DrawCallKind.BeginScaled);
         writer.Write(scale);
     }
 
-    public void EndScaled() => writer.Write((byte)Kind.EndScaled);
+    public void EndScaled() => writer.Write((byte)DrawCallKind.EndScaled);
 
-    public void BeginShader() => writer.Write((byte)Kind.BeginShader);
+    public void BeginShader() => writer.Write((byte)DrawCallKind.BeginShader);
 
-    public void EndShader() => writer.Write((byte)Kind.EndShader);
+    public void EndShader() => writer.Write((byte)DrawCallKind.EndShader);
 
-    public void Flush() => writer.Write((byte)Kind.Flush);
+    public void Flush() => writer.Write((byte)DrawCallKind.Flush);
 
     public void BeginClip(int left, int top, int width, int height)
     {
-        writer.Write((byte)Kind.BeginClip);
+        writer.Write((byte)DrawCallKind.BeginClip);
         writer.Write(left);
         writer.Write(top);
         writer.Write(width);
         writer.Write(height);
     }
 
-    public void EndClip() => writer.Write((byte)Kind.EndClip);
+    public void EndClip() => writer.Write((byte)DrawCallKind.EndClip);
 
     public void Blending(bool on)
     {
-        writer.Write((byte)Kind.Blending);
+        writer.Write((byte)DrawCallKind.Blending);
         writer.Write(on);
     }
 
@@ -139,7 +114,7 @@ internal sealed class DrawCallRecording : IDisposable
             return;
         }
 
-        writer.Write((byte)Kind.Texture);
+        writer.Write((byte)DrawCallKind.Texture);
         writer.Write(texture.Id);
         if (texture.Id == Raylib.GetShapesTexture().Id)
         {
