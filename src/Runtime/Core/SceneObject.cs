@@ -107,7 +107,7 @@ public sealed class SceneObject : IListSlot
     {
         get
         {
-            if (!turnKnown || !SameBits(localRotation, turnMadeFor))
+            if (!turnKnown || !BitExact.Same(localRotation, turnMadeFor))
             {
                 turn = Matrix4x4.CreateFromYawPitchRoll(
                     DegreesToRadians(localRotation.Y),
@@ -383,11 +383,6 @@ public sealed class SceneObject : IListSlot
     }
 
     private static float DegreesToRadians(float degrees) => degrees * (MathF.PI / 180f);
-
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static Matrix4x4 Inverse(Matrix4x4 matrix) =>
         Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Jetpack.Runtime.Drawing;
 
@@ -58,7 +57,7 @@ public sealed class Sprite : Component, IDrawable
     private FlatTransform Placement()
     {
         var world = Owner.WorldMatrix;
-        if (!placementKept || !SameBits(world, placedFrom))
+        if (!placementKept || !BitExact.Same(world, placedFrom))
         {
             placement = FlatTransform.Of(world);
             placedFrom = world;
@@ -91,8 +90,4 @@ public sealed class Sprite : Component, IDrawable
             FlashColor = material?.FlashColor ?? default,
         };
     }
-
-    /// <summary>Compares bit for bit: equal floats of another sign of zero turn a picture another way.</summary>
-    private static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
 }
