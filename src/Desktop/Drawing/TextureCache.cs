@@ -31,12 +31,8 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
         var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
-            LoadOnce(registry, items[i].TextureId);
-        }
-
-        for (var i = 0; i < items.Count; i++)
-        {
             var item = items[i];
+            LoadOnce(registry, item.TextureId);
             if (item.Flash && item.TextureId >= 0 && !silhouettes.ContainsKey(item.TextureId) && Get(item.TextureId) is not null)
             {
                 silhouettes[item.TextureId] = LoadSilhouette(registry.All[item.TextureId]);
