@@ -31,13 +31,7 @@ internal sealed class ShapeGrid
     private int used;
 
     /// <summary>Made with room for a level's busiest moment (its table, and cells to take), so that filing shapes in play allocates nothing.</summary>
-    public ShapeGrid()
-    {
-        for (var i = 0; i < SpareCells; i++)
-        {
-            spare.Push(new Cell());
-        }
-    }
+    public ShapeGrid() => KeepSpares();
 
     /// <summary>The shapes that cover too many cells to be filed by cell.</summary>
     public ReadOnlySpan<int> Large => large.Slots;
@@ -76,6 +70,15 @@ internal sealed class ShapeGrid
 
                 cell.Add(slot);
             }
+        }
+    }
+
+    /// <summary>Makes spare cells up to the number kept; filing a shape into a new cell then takes a spare.</summary>
+    public void KeepSpares()
+    {
+        while (spare.Count < SpareCells)
+        {
+            spare.Push(new Cell());
         }
     }
 
