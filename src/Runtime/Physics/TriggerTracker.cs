@@ -77,6 +77,7 @@ internal sealed class TriggerTracker
         placeOfSlot[slot] = count;
         gridOfSlot[slot] = NoGrid;
         sorted[count++] = new Slot { Number = slot };
+        KeepGridSpares();
         Place(entry);
     }
 
@@ -159,6 +160,23 @@ internal sealed class TriggerTracker
         FindOverlaps();
         ReportChanges();
         ForgetMoves();
+        if (step == 1)
+        {
+            KeepGridSpares();
+        }
+    }
+
+    /// <summary>
+    /// Filing shapes into new cells takes the grids' spare cells. The spares are made again as a shape
+    /// joins (its object is made) and after the first step, which files the level's own shapes, so that
+    /// play moving shapes into new cells allocates nothing.
+    /// </summary>
+    private void KeepGridSpares()
+    {
+        foreach (var grid in grids)
+        {
+            grid?.KeepSpares();
+        }
     }
 
     private void NoteMoved(int slot)
