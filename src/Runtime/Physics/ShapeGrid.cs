@@ -32,13 +32,7 @@ internal sealed class ShapeGrid
     private int used;
 
     /// <summary>Made with room for a level's busiest moment (its table, and cell lists to take), so that filing shapes in play allocates nothing.</summary>
-    public ShapeGrid()
-    {
-        for (var i = 0; i < SpareCells; i++)
-        {
-            spare.Push(new int[16]);
-        }
-    }
+    public ShapeGrid() => KeepSpares();
 
     /// <summary>The shapes that cover too many cells to be filed by cell.</summary>
     public ReadOnlySpan<int> Large => large.AsSpan(0, largeCount);
@@ -76,6 +70,15 @@ internal sealed class ShapeGrid
                     Grow();
                 }
             }
+        }
+    }
+
+    /// <summary>Makes spare cell lists up to the number kept; filing a shape into a new cell then takes a spare.</summary>
+    public void KeepSpares()
+    {
+        while (spare.Count < SpareCells)
+        {
+            spare.Push(new int[16]);
         }
     }
 

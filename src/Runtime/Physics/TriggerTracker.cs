@@ -73,6 +73,7 @@ internal sealed class TriggerTracker
         slots[slot] = new Slot { Place = count };
         filings[slot] = new Filing { Grid = NoGrid };
         sorted[count++] = new Edge { Number = slot };
+        KeepGridSpares();
         Place(entry);
     }
 
@@ -154,6 +155,23 @@ internal sealed class TriggerTracker
         FindOverlaps();
         ReportChanges();
         ForgetMoves();
+        if (step == 1)
+        {
+            KeepGridSpares();
+        }
+    }
+
+    /// <summary>
+    /// Filing shapes into new cells takes the grids' spare cells. The spares are made again as a shape
+    /// joins (its object is made) and after the first step, which files the level's own shapes, so that
+    /// play moving shapes into new cells allocates nothing.
+    /// </summary>
+    private void KeepGridSpares()
+    {
+        foreach (var grid in grids)
+        {
+            grid?.KeepSpares();
+        }
     }
 
     private void NoteMoved(int number)
