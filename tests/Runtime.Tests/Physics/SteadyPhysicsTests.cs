@@ -31,4 +31,29 @@ public class SteadyPhysicsTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(host.Scene.FindByName("flyer")!.Position.Y > 90f, "the trigger rose from the ground");
     }
+
+    /// <summary>
+    /// A body that starts touching nothing falls onto four boxes: the library's contacts for them were
+    /// made as the level started, so the fall and the landing allocate nothing.
+    /// </summary>
+    [Fact]
+    public void ABodyLandingOnMoreBoxesThanItTouchedAtTheStartAllocatesNothing()
+    {
+        var host = PhysicsScenes.Host(scene =>
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                PhysicsScenes.Box(scene, $"box{i}", new Vector2(i - 1.5f, 0f));
+            }
+
+            PhysicsScenes.Box(scene, "faller", new Vector2(0f, 30f), new Vector2(4f, 1f), body: BodyKind.Dynamic).Get<RigidBody>()!.GravityScale = 1f;
+        });
+        host.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(200);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(host.Scene.FindByName("faller")!.Position.Y, 0.9f, 1.1f);
+    }
 }
