@@ -41,12 +41,23 @@ internal static class Program
         var offscreen = args.Contains("--offscreen");
         var picture = offscreen ? Raylib.LoadRenderTexture(640, 360) : default;
         var recorded = recordingAt >= 0 ? new RecordedFrames(args[recordingAt + 1]) : null;
-        frames = recorded?.Count ?? frames;
-        var times = new List<double>(frames);
+        var times = new List<double>(recorded is null ? frames : 4096);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
-        for (var frame = 0; frame < frames; frame++)
+        for (var frame = 0; recorded is not null || frame < frames; frame++)
         {
+            if (recorded is not null)
+            {
+                // Reading a frame off the recording is not part of drawing it: the clock stands still meanwhile.
+                var reading = clock.Elapsed;
+                var read = recorded.ReadNext();
+                last += clock.Elapsed - reading;
+                if (!read)
+                {
+                    break;
+                }
+            }
+
             if (offscreen)
             {
                 Raylib.BeginTextureMode(picture);
@@ -57,7 +68,7 @@ internal static class Program
             Raylib.BeginDrawing();
             if (recorded is not null)
             {
-                recorded.Draw(frame);
+                recorded.Draw();
             }
             else
             {
@@ -69,7 +80,7 @@ internal static class Program
                 Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, 640, -360), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Color.White);
             }
 
-            if (screenshotAt >= 0 && frame == frames - 1)
+            if (screenshotAt >= 0 && (recorded?.AtEnd ?? frame == frames - 1))
             {
                 WriteScreenshot(args[screenshotAt + 1]);
             }
@@ -92,7 +103,7 @@ internal static class Program
 
         recorded?.Dispose();
         Raylib.CloseWindow();
-        if (frames > WarmUpFrames)
+        if (times.Count > WarmUpFrames)
         {
             var sorted = times.Skip(WarmUpFrames).Order().ToArray();
             var median = sorted[(sorted.Length - 1) / 2];

@@ -7,10 +7,11 @@ using Raylib_cs;
 namespace Jetpack.BareWindow;
 
 /// <summary>
-/// The frames a game run recorded with --draw-calls, read into memory before the first frame so that
-/// drawing one is nothing but its window library calls, made in the recorded order with the recorded
-/// arguments: the same pictures from the same files (silhouettes made the same way), the same text,
-/// the same shader, the same flushes.
+/// The frames a game run recorded with --draw-calls, read from the file one frame at a time into
+/// reused lists, so that drawing one is nothing but its window library calls, made in the recorded
+/// order with the recorded arguments: the same pictures from the same files (silhouettes made the
+/// same way, each loaded when the recording first names it), the same text, the same shader, the
+/// same flushes. Only one frame is held in memory, whatever the recording's length.
 /// </summary>
 internal sealed unsafe class RecordedFrames : IDisposable
 {
@@ -22,8 +23,9 @@ internal sealed unsafe class RecordedFrames : IDisposable
     private static readonly delegate* unmanaged<void> FlushDriver = (delegate* unmanaged<void>)Export("glFlush");
     private static readonly delegate* unmanaged<uint, void> ClearBuffers = (delegate* unmanaged<uint, void>)Export("glClear");
 
+    private readonly BinaryReader reader;
+    private readonly long length;
     private readonly List<Call> calls = [];
-    private readonly List<int> frameStarts = [];
     private readonly List<Vector2> corners = [];
     private readonly List<string> texts = [];
     private readonly Dictionary<uint, Texture2D> textures = [];
@@ -31,37 +33,64 @@ internal sealed unsafe class RecordedFrames : IDisposable
     private readonly Font font = Raylib.GetFontDefault();
     private readonly Shader shader;
 
-    /// <summary>Reads the recording and loads what it draws with; call with the window open.</summary>
+    /// <summary>The kind of the record read last, not yet taken into a frame: the start of the next frame.</summary>
+    private DrawCallKind? waiting;
+
+    /// <summary>Opens the recording and loads its shader; call with the window open.</summary>
     public RecordedFrames(string path)
     {
-        using var reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
+        var file = File.OpenRead(path);
+        length = file.Length;
+        reader = new BinaryReader(new BufferedStream(file, 1 << 16), Encoding.UTF8);
         if (reader.ReadString() != Magic || reader.ReadInt32() != Version)
         {
+            reader.Dispose();
             throw new InvalidDataException($"{path} is not a drawing-call recording of this version.");
         }
 
         shader = Raylib.LoadShaderFromMemory(null, reader.ReadString());
-        while (reader.BaseStream.Position < reader.BaseStream.Length)
-        {
-            Read(reader);
-        }
-
-        frameStarts.Add(calls.Count);
     }
 
-    public int Count => frameStarts.Count - 1;
-
-    /// <summary>Makes the calls of frame <paramref name="index"/>; between BeginDrawing and EndDrawing.</summary>
-    public void Draw(int index)
+    /// <summary>
+    /// Reads the next frame's calls, in place of the last frame's, loading any texture they name
+    /// first; false at the end of the recording.
+    /// </summary>
+    public bool ReadNext()
     {
-        for (var i = frameStarts[index]; i < frameStarts[index + 1]; i++)
+        calls.Clear();
+        corners.Clear();
+        texts.Clear();
+        while (waiting is not null || reader.BaseStream.Position < length)
         {
-            Make(calls[i]);
+            var kind = waiting ?? (DrawCallKind)reader.ReadByte();
+            waiting = null;
+            if (kind == DrawCallKind.Frame && calls.Count > 0)
+            {
+                waiting = kind;
+                break;
+            }
+
+            Read(kind);
+        }
+
+        return calls.Count > 0;
+    }
+
+    /// <summary>Whether the frame read last is the recording's last.</summary>
+    public bool AtEnd => waiting is null && reader.BaseStream.Position >= length;
+
+    /// <summary>Makes the calls of the frame read last; between BeginDrawing and EndDrawing.</summary>
+    public void Draw()
+    {
+        foreach (ref readonly var call in CollectionsMarshal.AsSpan(calls))
+        {
+            Make(call);
         }
     }
 
     public void Dispose()
     {
+        reader.Dispose();
         foreach (var texture in loaded)
         {
             Raylib.UnloadTexture(texture);
@@ -154,28 +183,26 @@ internal sealed unsafe class RecordedFrames : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void Read(BinaryReader reader)
+    private void Read(DrawCallKind kind)
     {
-        var kind = (DrawCallKind)reader.ReadByte();
         switch (kind)
         {
             case DrawCallKind.Texture:
-                ReadTexture(reader);
+                ReadTexture();
                 break;
             case DrawCallKind.Frame:
-                frameStarts.Add(calls.Count);
-                calls.Add(new Call { Kind = kind, Tint = ReadColor(reader) });
+                calls.Add(new Call { Kind = kind, Tint = ReadColor() });
                 break;
             case DrawCallKind.Picture:
                 calls.Add(new Call
                 {
                     Kind = kind,
                     Texture = textures[reader.ReadUInt32()],
-                    Source = ReadRectangle(reader),
-                    Destination = ReadRectangle(reader),
-                    Origin = ReadPoint(reader),
+                    Source = ReadRectangle(),
+                    Destination = ReadRectangle(),
+                    Origin = ReadPoint(),
                     Rotation = reader.ReadSingle(),
-                    Tint = ReadColor(reader),
+                    Tint = ReadColor(),
                 });
                 break;
             case DrawCallKind.Text:
@@ -184,22 +211,22 @@ internal sealed unsafe class RecordedFrames : IDisposable
                 {
                     Kind = kind,
                     Index = texts.Count - 1,
-                    Position = ReadPoint(reader),
-                    Origin = ReadPoint(reader),
+                    Position = ReadPoint(),
+                    Origin = ReadPoint(),
                     Rotation = reader.ReadSingle(),
                     Size = reader.ReadSingle(),
                     Spacing = reader.ReadSingle(),
-                    Tint = ReadColor(reader),
+                    Tint = ReadColor(),
                 });
                 break;
             case DrawCallKind.Quads:
                 var texture = textures[reader.ReadUInt32()];
-                var tint = ReadColor(reader);
+                var tint = ReadColor();
                 var count = reader.ReadInt32();
                 var first = corners.Count;
                 for (var i = 0; i < count * 2; i++)
                 {
-                    corners.Add(ReadPoint(reader));
+                    corners.Add(ReadPoint());
                 }
 
                 calls.Add(new Call { Kind = kind, Texture = texture, Tint = tint, Index = first, Count = count * 2 });
@@ -221,7 +248,7 @@ internal sealed unsafe class RecordedFrames : IDisposable
         }
     }
 
-    private void ReadTexture(BinaryReader reader)
+    private void ReadTexture()
     {
         var id = reader.ReadUInt32();
         var source = reader.ReadByte();
@@ -255,11 +282,11 @@ internal sealed unsafe class RecordedFrames : IDisposable
         return texture;
     }
 
-    private static Vector2 ReadPoint(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle());
+    private Vector2 ReadPoint() => new(reader.ReadSingle(), reader.ReadSingle());
 
-    private static Rectangle ReadRectangle(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+    private Rectangle ReadRectangle() => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
 
-    private static Color ReadColor(BinaryReader reader) => new(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
+    private Color ReadColor() => new(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
 
     private static void* Export(string name) =>
         OpenGl != 0 && NativeLibrary.TryGetExport(OpenGl, name, out var export) ? (void*)export : null;

@@ -70,7 +70,7 @@ internal static class GoalReport
         switch (args[0])
         {
             case LevelLoadGoal.ChildMode:
-                LevelLoadGoal.RunChild(args[1], content, Console.Out);
+                FirstLoad.FirstLevelLoad.Run(args[1], content, Console.Out);
                 return true;
             case QuietPlayGoal.ChildMode:
                 QuietPlayGoal.RunChild(content, Console.Out);

@@ -1,19 +1,12 @@
-using System.Diagnostics;
 using System.Globalization;
-using Jetpack.Game;
-using Jetpack.Game.Content;
-using Jetpack.Game.Flow;
-using Jetpack.Runtime;
-using Jetpack.Runtime.Hosting;
-using Jetpack.Runtime.Storage;
 
 namespace Jetpack.Bench.Goals;
 
 /// <summary>
-/// Level loads. The first load of the largest level, in a fresh process as a player meets it: the
-/// level select runs a moment, then the click asks for the level, and the figure runs from there to
-/// the end of the level's first frame with its draw list built (what the window would draw; loading
-/// its pictures onto the graphics card is the window's and not in this figure). Medians over runs.
+/// Level loads. The first load of the largest level, in a fresh process as a player meets it (see
+/// <see cref="FirstLoad.FirstLevelLoad"/>): the goal is the game's code built as it ships on Linux
+/// (Native AOT, bench/FirstLoad), and beside it the same load in this benchmark's own program, which
+/// compiles the code as it first runs it; the two taken in turn, run after run. Medians over runs.
 /// Then, in the window, each level's frames after its first (its replay, or standing): the worst
 /// over the median, beside the same figure of an empty frame (the bare window program), which shows
 /// how far the machine and its renderer alone spread the frames.
@@ -24,7 +17,6 @@ internal static class LevelLoadGoal
     private const double WorstOverMedian = 3;
     private const int Runs = 5;
     private const int WindowFrames = 600;
-    private const int MenuFrames = 30;
 
     public const string ChildMode = "first-load";
 
@@ -32,13 +24,19 @@ internal static class LevelLoadGoal
     {
         var levels = bench.Levels();
         var (largest, map) = levels.MaxBy(static level => new FileInfo(level.Map).Length);
-        var loads = new List<double>();
+        var native = bench.NativeFirstLoad;
+        var (nativeLoads, compilingLoads) = (new List<double>(), new List<double>());
         for (var run = 0; run < Runs; run++)
         {
-            loads.Add(ChildRun.Figure(ChildRun.Start(bench, ChildMode, largest)));
+            nativeLoads.Add(ChildRun.Figure(ProgramRun.Start(native, [largest, bench.Content.Root]).Checked("the native first load")));
+            compilingLoads.Add(ChildRun.Figure(ChildRun.Start(bench, ChildMode, largest)));
         }
 
-        yield return GoalRow.AtMost($"first load of the largest level ({Path.GetFileName(map)}), click to first frame", FirstLoadMilliseconds, Medians.Of(loads), "ms", "F1");
+        var name = Path.GetFileName(map);
+        yield return GoalRow.AtMost($"first load of the largest level ({name}), click to first frame, the game's code built as it ships (Native AOT)", FirstLoadMilliseconds, Medians.Of(nativeLoads), "ms", "F1");
+        yield return GoalRow.Shown(
+            $"first load of the largest level ({name}), click to first frame",
+            $"{Medians.Of(compilingLoads):F1} ms (the benchmark's own program, compiling the code as it first runs it)");
         if (!window)
         {
             yield break;
@@ -66,26 +64,5 @@ internal static class LevelLoadGoal
                 $"{ratio:F2} x ({line?.WorstAfterFirst:F2} ms / {line?.Median:F2} ms)",
                 ratio / WorstOverMedian);
         }
-    }
-
-    /// <summary>The child's work: one first load, in milliseconds, on the last line.</summary>
-    public static void RunChild(string level, ContentFolder content, TextWriter output)
-    {
-        var runtime = new GameRuntime(GameSetup.CreateScenes(), StoredSettings.InMemory());
-        GameSetup.Install(runtime, content);
-        runtime.Start(SceneNames.LevelSelect);
-        for (var frame = 0; frame < MenuFrames; frame++)
-        {
-            runtime.RunFrame(HeadlessHost.DefaultFrameTime);
-            _ = runtime.DrawList.Items.Count;
-        }
-
-        var clock = Stopwatch.StartNew();
-        runtime.LoadScene(level);
-        runtime.RunFrame(HeadlessHost.DefaultFrameTime);
-        runtime.RunFrame(HeadlessHost.DefaultFrameTime);
-        _ = runtime.DrawList.Items.Count;
-        clock.Stop();
-        output.WriteLine(clock.Elapsed.TotalMilliseconds.ToString("F2", CultureInfo.InvariantCulture));
     }
 }

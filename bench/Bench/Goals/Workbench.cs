@@ -13,6 +13,7 @@ internal sealed class Workbench : IDisposable
     private readonly TextWriter progress;
     private readonly Lazy<string> nativeGame;
     private readonly Lazy<string> nativeBareWindow;
+    private readonly Lazy<string> nativeFirstLoad;
     private int dataFolders;
 
     private Workbench(string repository, string scratch, TextWriter progress)
@@ -25,6 +26,7 @@ internal sealed class Workbench : IDisposable
         BareWindow = Path.Combine(scratch, "bare", "Jetpack.BareWindow");
         nativeGame = new(() => PublishNative("src/Desktop/Desktop.csproj", "native-game", "Jetpack.Desktop"));
         nativeBareWindow = new(() => PublishNative("bench/BareWindow/BareWindow.csproj", "native-bare", "Jetpack.BareWindow"));
+        nativeFirstLoad = new(() => PublishNative("bench/FirstLoad/FirstLoad.csproj", "native-first-load", "Jetpack.FirstLoad"));
     }
 
     public string Repository { get; }
@@ -44,6 +46,9 @@ internal sealed class Workbench : IDisposable
 
     /// <summary>The bare window program built the same way as <see cref="NativeGame"/>; published on first use.</summary>
     public string NativeBareWindow => nativeBareWindow.Value;
+
+    /// <summary>The first-load program (bench/FirstLoad) built the same way as <see cref="NativeGame"/>; published on first use.</summary>
+    public string NativeFirstLoad => nativeFirstLoad.Value;
 
     /// <summary>Publishes both programs into a fresh scratch folder.</summary>
     public static Workbench Publish(TextWriter progress)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.Storage;
@@ -61,9 +62,10 @@ public sealed class TiledMap
         var tilesets = new TilesetFiles(tilesetFolder ?? Path.GetDirectoryName(Path.GetFullPath(file))!, readText);
         try
         {
-            using var document = JsonDocument.Parse(json);
+            var plainTiles = PlainTileArrays.Lift(Encoding.UTF8.GetBytes(json));
+            using var document = JsonDocument.Parse(plainTiles.Text);
             UnicodeCheck.Check(json, document.RootElement, ErrorPlace.InFile(file));
-            return MapReader.Read(document.RootElement, file, tilesets);
+            return MapReader.Read(document.RootElement, file, tilesets, plainTiles);
         }
         catch (JsonException e)
         {

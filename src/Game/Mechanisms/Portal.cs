@@ -88,7 +88,7 @@ public sealed class Portal : Component
 
         if (!arrivalInside && FlatDistance(other.Owner.Position) > distanse)
         {
-            RunSequence(Teleport());
+            CallAfter(nameof(Teleport), TeleportSeconds);
         }
     }
 
@@ -106,12 +106,12 @@ public sealed class Portal : Component
         }
     }
 
-    private IEnumerator<Wait> Teleport()
+    /// <summary>Moves the player into the partner; called <see cref="TeleportSeconds"/> after the player walked in.</summary>
+    internal void Teleport()
     {
-        yield return Wait.ForSeconds(TeleportSeconds);
         if (destination is null || player is null || !destination.Exists)
         {
-            yield break;
+            return;
         }
 
         var at = destination.Position;

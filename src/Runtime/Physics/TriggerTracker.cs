@@ -36,6 +36,9 @@ internal sealed class TriggerTracker
     private bool[] filedAsTrigger = new bool[64];
     private CellRange[] cellsOfSlot = new CellRange[64];
     private int[] searchOfSlot = new int[64];
+
+    /// <summary>A bit for each layer whose grid has been made; grids stay once made.</summary>
+    private int layersWithGrids;
     private int count;
     private int deadPlaces;
     private int slotsInUse;
@@ -74,6 +77,7 @@ internal sealed class TriggerTracker
         placeOfSlot[slot] = count;
         gridOfSlot[slot] = NoGrid;
         sorted[count++] = new Slot { Number = slot };
+        KeepGridSpares();
         Place(entry);
     }
 
@@ -97,7 +101,7 @@ internal sealed class TriggerTracker
             if (grid != NoGrid)
             {
                 var cells = CellsOf(slot);
-                (grids[grid] ??= new ShapeGrid()).Add(slot.Number, cells, slot.IsTrigger);
+                GridOf(grid).Add(slot.Number, cells, slot.IsTrigger);
                 gridOfSlot[slot.Number] = grid;
                 cellsOfSlot[slot.Number] = cells;
                 filedAsTrigger[slot.Number] = slot.IsTrigger;
@@ -156,6 +160,23 @@ internal sealed class TriggerTracker
         FindOverlaps();
         ReportChanges();
         ForgetMoves();
+        if (step == 1)
+        {
+            KeepGridSpares();
+        }
+    }
+
+    /// <summary>
+    /// Filing shapes into new cells takes the grids' spare cells. The spares are made again as a shape
+    /// joins (its object is made) and after the first step, which files the level's own shapes, so that
+    /// play moving shapes into new cells allocates nothing.
+    /// </summary>
+    private void KeepGridSpares()
+    {
+        foreach (var grid in grids)
+        {
+            grid?.KeepSpares();
+        }
     }
 
     private void NoteMoved(int slot)
@@ -196,6 +217,17 @@ internal sealed class TriggerTracker
             grids[grid]!.Add(slot.Number, cells, filedAsTrigger[slot.Number]);
             filed = cells;
         }
+    }
+
+    private ShapeGrid GridOf(int layer)
+    {
+        if (grids[layer] is not { } grid)
+        {
+            grid = grids[layer] = new ShapeGrid();
+            layersWithGrids |= 1 << layer;
+        }
+
+        return grid;
     }
 
     private void LeaveGrid(int slot)
@@ -369,12 +401,14 @@ internal sealed class TriggerTracker
                 continue;
             }
 
+            // A shape that meets a layer is filed, and its filed cells are the ones its bounds cover now.
             search++;
-            var cells = CellsOf(a);
-            for (var layers = a.MeetMask; layers != 0; layers &= layers - 1)
+            var cells = cellsOfSlot[a.Number];
+            for (var layers = a.MeetMask & layersWithGrids; layers != 0; layers &= layers - 1)
             {
                 // Two solids make no trigger contact: a solid passes over a grid without triggers.
-                if (grids[System.Numerics.BitOperations.TrailingZeroCount(layers)] is { } grid && (a.IsTrigger || grid.Triggers > 0))
+                var grid = grids[System.Numerics.BitOperations.TrailingZeroCount(layers)]!;
+                if (a.IsTrigger || grid.Triggers > 0)
                 {
                     Search(grid, cells, i);
                 }
@@ -391,7 +425,11 @@ internal sealed class TriggerTracker
     /// <summary>The shapes of one grid in the cells the shape at place <paramref name="i"/> covers, each once.</summary>
     private void Search(ShapeGrid grid, in CellRange cells, int i)
     {
-        Consider(grid.Large, i);
+        if (grid.Large.Length > 0)
+        {
+            Consider(grid.Large, i);
+        }
+
         for (var y = cells.MinY; y <= cells.MaxY; y++)
         {
             for (var x = cells.MinX; x <= cells.MaxX; x++)
