@@ -6,8 +6,10 @@ namespace Jetpack.Bench.Goals;
 /// program's same line). In the window: the game as it ships on Linux (the release archive's Native
 /// AOT executable) over the bare window program built the same way, and beside it the ReadyToRun
 /// publish over the bare window's framework-dependent build, the four programs taken in turn run after
-/// run; headless, the ReadyToRun publish on its own. The game's data folder is the one a first run
-/// made, as at every start but the very first. Medians of several runs.
+/// run, with a connection of the benchmark's own held to the X server meanwhile, as a desktop's other
+/// clients hold theirs (<see cref="HeldDisplayConnection"/>); headless, the ReadyToRun publish on its
+/// own. The game's data folder is the one a first run made, as at every start but the very first.
+/// Medians of several runs.
 /// </summary>
 internal static class StartGoal
 {
@@ -25,6 +27,7 @@ internal static class StartGoal
             // Published before the first run, so that no publish falls between the runs taken in turn.
             var nativeBare = bench.NativeBareWindow;
             _ = bench.NativeGame;
+            using var held = HeldDisplayConnection.Open();
             var times = new List<double>[4];
             for (var i = 0; i < times.Length; i++)
             {

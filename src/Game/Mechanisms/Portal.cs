@@ -88,7 +88,7 @@ public sealed class Portal : Component
 
         if (!arrivalInside && FlatDistance(other.Owner.Position) > distanse)
         {
-            CallAfter(nameof(Teleport), TeleportSeconds);
+            RunSequence(Teleport());
         }
     }
 
@@ -106,12 +106,12 @@ public sealed class Portal : Component
         }
     }
 
-    /// <summary>Moves the player into the partner; called <see cref="TeleportSeconds"/> after the player walked in.</summary>
-    internal void Teleport()
+    private IEnumerator<Wait> Teleport()
     {
+        yield return Wait.ForSeconds(TeleportSeconds);
         if (destination is null || player is null || !destination.Exists)
         {
-            return;
+            yield break;
         }
 
         var at = destination.Position;
