@@ -3,8 +3,10 @@ namespace Jetpack.Runtime.Physics;
 /// <summary>
 /// The shapes of one layer filed by square cells of the plane: each cell lists the slots of the shapes
 /// whose bounds reach into it. A shape is filed again only when its bounds reach into other cells than
-/// before, so a shape moving inside its cells costs nothing here. A shape covering very many cells
-/// (a level-wide zone) is kept in a short list of its own that every search looks through instead.
+/// before, so a shape moving inside its cells costs nothing here. A strip along a whole level (the
+/// edge above it, the fatal zone below) is filed by cell like the rest, so searches elsewhere never
+/// meet it; only a shape covering very many cells (a zone over a whole level's area) is kept in a
+/// short list of its own that every search looks through instead.
 /// Empty cells are taken out and their lists reused, so filing allocates nothing once the busiest
 /// moment has been seen. The cells are found by their number in a table of our own (open
 /// addressing), which costs less a look-up than a dictionary: a step looks up every cell each moved
@@ -14,8 +16,8 @@ internal sealed class ShapeGrid
 {
     public const float CellSize = 4f;
 
-    /// <summary>Shapes covering more cells than this are kept in the list of large shapes.</summary>
-    public const long MostCells = 64;
+    /// <summary>Shapes covering more cells than this are kept in the list of large shapes; a strip 4,000 units long still fits.</summary>
+    public const long MostCells = 1024;
 
     private const int TablePlaces = 1 << TableBits;
     private const int TableBits = 10;
