@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
 using Jetpack.Desktop.CommandLine;
 using Jetpack.Desktop.Hosting;
 using Jetpack.Desktop.Platform;
+using Jetpack.Game;
 using Jetpack.Runtime.Text;
 
 namespace Jetpack.Desktop;
@@ -9,6 +11,14 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // The game's assemblies add their component tables to the runtime's when first used, which
+        // costs the JIT build a while; it happens on a worker thread while the command line is read.
+        // A native build has added them before Main.
+        if (RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            _ = Task.Run(static () => RuntimeHelpers.RunModuleConstructor(typeof(GameSetup).Module.ModuleHandle));
+        }
+
         var options = LaunchCommand.Parse(args, Console.Out, Console.Error, out var exitCode);
         if (options is null)
         {

@@ -34,7 +34,7 @@ internal static class GoalReport
         Take("start times", StartGoal.Measure(bench, window));
         Take("level loads", LevelLoadGoal.Measure(bench, window));
         Take("ten minutes of play", QuietPlayGoal.Measure(bench));
-        Take("physics steps", PhysicsShareGoal.MeasureLevels(bench).Concat(PhysicsShareGoal.Measure()));
+        Take("physics steps", PhysicsShareGoal.MeasureLevels(bench).Concat(PhysicsShareGoal.Measure(bench)));
         Take("crowds", CrowdGoal.Measure(bench, window));
         if (window)
         {
@@ -80,6 +80,9 @@ internal static class GoalReport
                 return true;
             case PhysicsShareGoal.ChildMode:
                 PhysicsShareGoal.RunChild(args[1], args[2], content, Console.Out);
+                return true;
+            case PhysicsShareGoal.SyntheticChildMode:
+                PhysicsShareGoal.RunSyntheticChild(Console.Out);
                 return true;
             case CrowdGoal.ChildMode:
                 CrowdGoal.RunChild(args[1], content, Console.Out);

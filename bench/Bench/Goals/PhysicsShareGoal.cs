@@ -6,13 +6,14 @@ namespace Jetpack.Bench.Goals;
 /// Our share of a physics step: our world's whole step less the library's own step, over the
 /// library's step. In each real level, played by its replay in a fresh process, the library's step
 /// is timed inside ours (median of three runs). In the synthetic scene of <see cref="PhysicsStepBench"/>,
-/// against the library's own step of an identical scene: each of three runs builds both scenes afresh
-/// and times them in turns of a few hundred steps; the figure is the median of the runs, each run the
-/// median of its turns.
+/// against the library's own step of an identical scene: each of three runs, in a fresh process that
+/// compiles every method fully as the level runs do, builds both scenes and times them in turns of a
+/// few hundred steps; the figure is the median of the runs, each run the median of its turns.
 /// </summary>
 internal static class PhysicsShareGoal
 {
     public const string ChildMode = "physics-share";
+    public const string SyntheticChildMode = "physics-share-synthetic";
 
     private const double LevelShare = 1.0;
     private const double Share = 0.5;
@@ -45,22 +46,14 @@ internal static class PhysicsShareGoal
         output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{physics:R} {library:R}"));
     }
 
-    public static IEnumerable<GoalRow> Measure()
+    public static IEnumerable<GoalRow> Measure(Workbench bench)
     {
         var shares = new List<double>();
         var libraryMicroseconds = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
-            var (whole, library) = (new PhysicsBenchScene(), new PhysicsBenchScene());
-            var wholeTurns = new List<double>();
-            var libraryTurns = new List<double>();
-            for (var turn = 0; turn < Turns; turn++)
-            {
-                wholeTurns.Add(Time(() => whole.World.Advance(PhysicsBenchScene.StepSeconds), whole));
-                libraryTurns.Add(Time(() => library.World.World.Step(PhysicsBenchScene.StepSeconds), library));
-            }
-
-            var (ours, theirs) = (Medians.Of(wholeTurns), Medians.Of(libraryTurns));
+            var micros = ChildRun.StartSteady(bench, SyntheticChildMode).Output[^1].Split(' ').Select(static f => double.Parse(f, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            var (ours, theirs) = (micros[0], micros[1]);
             shares.Add((ours - theirs) / theirs);
             libraryMicroseconds.Add(theirs);
         }
@@ -71,6 +64,21 @@ internal static class PhysicsShareGoal
             $"<= {Share:F2}",
             $"{share:F2} (library step {Medians.Of(libraryMicroseconds):F0} us)",
             share / Share);
+    }
+
+    /// <summary>The synthetic child's work; its last line: microseconds of a whole step and of the library's step, each the median of its turns.</summary>
+    public static void RunSyntheticChild(TextWriter output)
+    {
+        var (whole, library) = (new PhysicsBenchScene(), new PhysicsBenchScene());
+        var wholeTurns = new List<double>();
+        var libraryTurns = new List<double>();
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            wholeTurns.Add(Time(() => whole.World.Advance(PhysicsBenchScene.StepSeconds), whole));
+            libraryTurns.Add(Time(() => library.World.World.Step(PhysicsBenchScene.StepSeconds), library));
+        }
+
+        output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Medians.Of(wholeTurns):R} {Medians.Of(libraryTurns):R}"));
     }
 
     /// <summary>Microseconds a step, over one turn of steps, each after the game code's moves.</summary>

@@ -6,15 +6,19 @@ namespace Jetpack.Bench.Goals;
 /// program's same line). In the window: the game as it ships on Linux (the release archive's Native
 /// AOT executable) over the bare window program built the same way, and beside it the ReadyToRun
 /// publish over the bare window's framework-dependent build, the four programs taken in turn run after
-/// run; headless, the ReadyToRun publish on its own. The game's data folder is the one a first run
-/// made, as at every start but the very first. Medians of several runs.
+/// run, with a connection of the benchmark's own held to the X server meanwhile, as a desktop's other
+/// clients hold theirs (<see cref="HeldDisplayConnection"/>); headless, the ReadyToRun publish on its
+/// own. The game's data folder is the one a first run made, as at every start but the very first.
+/// Medians of several runs.
 /// </summary>
 internal static class StartGoal
 {
     private const string Shown = "bench: first frame shown";
     private const double WindowRatio = 1.2;
     private const double HeadlessSeconds = 0.25;
-    private const int Runs = 7;
+    // A start is a few tenths of a second that the machine's other work moves by a tenth or more: the
+    // median needs a good number of runs to hold still.
+    private const int Runs = 15;
 
     public static IEnumerable<GoalRow> Measure(Workbench bench, bool window)
     {
@@ -25,6 +29,7 @@ internal static class StartGoal
             // Published before the first run, so that no publish falls between the runs taken in turn.
             var nativeBare = bench.NativeBareWindow;
             _ = bench.NativeGame;
+            using var held = HeldDisplayConnection.Open();
             var times = new List<double>[4];
             for (var i = 0; i < times.Length; i++)
             {

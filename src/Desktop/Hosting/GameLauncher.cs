@@ -141,11 +141,12 @@ internal static class GameLauncher
     /// Reads the desktop settings, makes the runtime, installs the game and gives it the sound levels
     /// and options kept from the last run; the first scene is not started yet. The devices go through
     /// the keys of the settings file; a script keeps the game's default keys, so a replay plays the
-    /// same whatever the player has rebound. Touches no window and no device.
+    /// same whatever the player has rebound. Touches no window and no device. The settings file is
+    /// read on another thread while the game's content loads: neither needs the other.
     /// </summary>
     private static (DesktopSettings Settings, GameRuntime Runtime) PrepareGame(LaunchPlan plan, DataFolder data, RuntimeLog log, IInputSource? input)
     {
-        var settings = DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log);
+        var reading = Task.Run(() => DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log));
         var stored = plan.StoresProgress ? new StoredSettings(data.StoredSettingsFile, log) : StoredSettings.InMemory();
         if (!plan.StoresProgress)
         {
@@ -153,10 +154,13 @@ internal static class GameLauncher
         }
 
         var runtime = new GameRuntime(plan.Scenes, stored, input, log);
-        runtime.Host.Values = settings.Values;
         runtime.Host.ContentFolder = plan.Content?.Root;
         runtime.Host.RecordsFile = data.RecordsFile;
         GameSetup.Install(runtime, plan.Content);
+
+        // Read only once the settings are: a first run writes the file they come from.
+        var settings = reading.GetAwaiter().GetResult();
+        runtime.Host.Values = settings.Values;
         KeptOptions.Apply(data.DesktopSettingsFile, runtime, log);
         if (plan.Script is null)
         {

@@ -13,12 +13,23 @@ public sealed class GameAssets
 {
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
 
+    /// <summary>Loads the content; the sprite manifest is read on another thread meanwhile, as it needs nothing of the rest.</summary>
     public GameAssets(ContentFolder content, TextureRegistry textures)
     {
         Content = content;
-        Player = GameData.Load<PlayerProperties>(content.PathOf("data/player.json"));
-        Sounds = SoundCatalogFile.Load(content);
-        Art = SpriteManifest.Load(content.Root, textures);
+        var art = Task.Run(() => SpriteManifest.Load(content.Root, textures));
+        try
+        {
+            Player = GameData.Load<PlayerProperties>(content.PathOf("data/player.json"));
+            Sounds = SoundCatalogFile.Load(content);
+        }
+        finally
+        {
+            // Whatever happens here, nothing is still filling the texture registry once this is left.
+            Task.WaitAny(art);
+        }
+
+        Art = art.GetAwaiter().GetResult();
     }
 
     public ContentFolder Content { get; }

@@ -97,6 +97,9 @@ public sealed class Boss : Component
     private const int IceSeed = 1771;
 
     private Random iceRandom = new(IceSeed);
+
+    /// <summary>The run's choice, taken as the boss is made: the run's first shake then makes nothing.</summary>
+    private MotionComfort comfort = null!;
     private bool dead;
     private bool iceFalling;
 
@@ -128,11 +131,13 @@ public sealed class Boss : Component
     /// <summary>Starts the camera's shake, unless the player has switched screen shakes off.</summary>
     public void CameraTryska()
     {
-        if (MotionComfort.Of(Runtime).ScreenShake)
+        if (comfort.ScreenShake)
         {
             playercamera?.SetFlag(ShakeFlag, true);
         }
     }
+
+    protected override void OnCreated() => comfort = MotionComfort.Of(Runtime);
 
     protected override void OnFirstFrame()
     {

@@ -26,6 +26,8 @@ public sealed class ControlPrompts : Component
     public Blaster? blaster;
     public PlayerProperties? record;
 
+    private readonly string[] texts = new string[(int)Lesson.JetPack + 1];
+    private readonly string?[] namesInTexts = new string?[(int)Lesson.JetPack + 1];
     private double levelStart;
     private Lesson shownLesson;
     private string? shownName;
@@ -40,7 +42,15 @@ public sealed class ControlPrompts : Component
         JetPack,
     }
 
-    protected override void OnFirstFrame() => levelStart = Time.Time;
+    /// <summary>Makes every prompt's text with the level, so that a prompt coming up in play makes no text.</summary>
+    protected override void OnFirstFrame()
+    {
+        levelStart = Time.Time;
+        for (var lesson = Lesson.Reload; lesson <= Lesson.JetPack; lesson++)
+        {
+            TextOf(lesson, NameIn(lesson));
+        }
+    }
 
     protected override void OnFrame()
     {
@@ -75,13 +85,7 @@ public sealed class ControlPrompts : Component
     /// <summary>Rewrites the prompt only when it or the name of its control changes, so a shown prompt costs nothing per frame.</summary>
     private void Show(Lesson lesson)
     {
-        var name = lesson switch
-        {
-            Lesson.Reload => ControlNames.Of(Input, GameAction.Reload),
-            Lesson.Fire or Lesson.FireOrClick => ControlNames.Of(Input, GameAction.Fire),
-            Lesson.JetPack => ControlNames.Of(Input, GameAction.JetPack),
-            _ => null,
-        };
+        var name = NameIn(lesson);
         if (lesson == shownLesson && ReferenceEquals(name, shownName))
         {
             return;
@@ -92,15 +96,41 @@ public sealed class ControlPrompts : Component
         plate?.Switch(lesson != Lesson.None);
         if (text is not null)
         {
-            text.Text = lesson switch
+            text.Text = TextOf(lesson, name);
+        }
+    }
+
+    /// <summary>The name of the control a prompt teaches, as bound now.</summary>
+    private string? NameIn(Lesson lesson) => lesson switch
+    {
+        Lesson.Reload => ControlNames.Of(Input, GameAction.Reload),
+        Lesson.Fire or Lesson.FireOrClick => ControlNames.Of(Input, GameAction.Fire),
+        Lesson.JetPack => ControlNames.Of(Input, GameAction.JetPack),
+        _ => null,
+    };
+
+    /// <summary>A prompt's text naming <paramref name="name"/>; made again only when the name changed.</summary>
+    private string TextOf(Lesson lesson, string? name)
+    {
+        if (lesson == Lesson.None)
+        {
+            return "";
+        }
+
+        var at = (int)lesson;
+        if (!ReferenceEquals(namesInTexts[at], name))
+        {
+            namesInTexts[at] = name;
+            texts[at] = lesson switch
             {
                 Lesson.Reload => $"PRESS {name} TO RELOAD",
                 Lesson.Fire => $"PRESS {name} TO FIRE",
                 Lesson.FireOrClick => $"PRESS {name} OR CLICK TO FIRE",
-                Lesson.JetPack => $"PRESS {name} FOR THE JET PACK",
-                _ => "",
+                _ => $"PRESS {name} FOR THE JET PACK",
             };
         }
+
+        return texts[at];
     }
 
     /// <summary>What the player has shown they know, for the whole run: a prompt once learned does not come back.</summary>

@@ -6,7 +6,7 @@ namespace Jetpack.Game.Levels;
 internal static class JsonFields
 {
     /// <summary>How much of a wrong value a message quotes: enough to recognise it, never a whole layer.</summary>
-    private const int ShownCharacters = 40;
+    public const int ShownCharacters = 40;
 
     public static JsonElement Required(JsonElement obj, string name, ErrorPlace place) =>
         obj.TryGetProperty(name, out var value) ? value : throw place.Fail($"the field \"{name}\" is missing.");

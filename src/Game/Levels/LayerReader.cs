@@ -8,7 +8,7 @@ namespace Jetpack.Game.Levels;
 /// Reads a map's layer tree into a flat list, bottom first, folding each group's offset and
 /// visibility into the layers inside it.
 /// </summary>
-internal sealed class LayerReader(int mapWidth, int mapHeight)
+internal sealed class LayerReader(int mapWidth, int mapHeight, PlainTileArrays plainTiles)
 {
     /// <summary>Opacity is 0 to 1; a larger finite number is clamped, as Tiled would show it.</summary>
     private const float OpacityLimit = 1e6f;
@@ -80,7 +80,7 @@ internal sealed class LayerReader(int mapWidth, int mapHeight)
         Opacity = group.Opacity,
         Offset = group.Offset,
         Properties = TiledProperties.Read(layer, place),
-        Gids = kind == TiledLayerKind.Tiles ? TileData.Read(layer, mapWidth * mapHeight, place) : [],
+        Gids = kind == TiledLayerKind.Tiles ? TileData.Read(layer, mapWidth * mapHeight, plainTiles, place) : [],
         Objects = kind == TiledLayerKind.Objects ? ReadObjects(layer, group.Path, place) : [],
     };
 

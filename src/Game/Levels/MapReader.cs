@@ -11,7 +11,8 @@ internal static class MapReader
 
     public const int MaxHeight = 1024;
 
-    public static TiledMap Read(JsonElement root, string file, TilesetFiles tilesets)
+    /// <summary>Reads the map; its plain tile arrays were read with its text (<paramref name="plainTiles"/>).</summary>
+    public static TiledMap Read(JsonElement root, string file, TilesetFiles tilesets, PlainTileArrays plainTiles)
     {
         var place = ErrorPlace.InFile(file);
         if (root.ValueKind != JsonValueKind.Object)
@@ -32,7 +33,7 @@ internal static class MapReader
             throw place.Fail($"the map is {width} x {height} tiles; the game takes at most {MaxWidth} x {MaxHeight}.");
         }
 
-        var layers = new LayerReader(width, height).ReadAll(root, place);
+        var layers = new LayerReader(width, height, plainTiles).ReadAll(root, place);
         CheckObjectIdsUnique(layers, place);
         return new TiledMap
         {

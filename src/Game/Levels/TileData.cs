@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using Jetpack.Runtime.Text;
 
@@ -12,14 +11,15 @@ namespace Jetpack.Game.Levels;
 /// </summary>
 internal static class TileData
 {
-    public static uint[] Read(JsonElement layer, int count, ErrorPlace place)
+    /// <summary>The layer's gids; a plain array among <paramref name="plain"/> was read with the map's text.</summary>
+    public static uint[] Read(JsonElement layer, int count, PlainTileArrays plain, ErrorPlace place)
     {
         var data = JsonFields.Required(layer, "data", place);
         var encoding = JsonFields.String(layer, "encoding", "csv", place);
         var gids = encoding switch
         {
-            "csv" => ReadArray(data, place),
-            "base64" => ReadBase64(JsonFields.AsString(data, "data", place), JsonFields.String(layer, "compression", "", place), count, place),
+            "csv" => ReadArray(data, plain, place),
+            "base64" => ReadBase64(Base64Text(data, plain, place), JsonFields.String(layer, "compression", "", place), count, place),
             _ => throw place.Fail($"unknown tile data encoding \"{PrintableText.Excerpt(encoding)}\" (csv or base64)."),
         };
 
@@ -28,19 +28,19 @@ internal static class TileData
             : throw place.Fail($"the tile data holds {gids.Length} tiles where the map's size needs {count}.");
     }
 
-    private static uint[] ReadArray(JsonElement data, ErrorPlace place)
+    private static uint[] ReadArray(JsonElement data, PlainTileArrays plain, ErrorPlace place)
     {
         if (data.ValueKind != JsonValueKind.Array)
         {
             throw place.Fail("the tile data should be an array of gids.");
         }
 
-        var gids = new uint[data.GetArrayLength()];
-        if (TryReadPlainNumbers(data, gids))
+        if (plain.TryGet(data, out var read))
         {
-            return gids;
+            return read;
         }
 
+        var gids = new uint[data.GetArrayLength()];
         var i = 0;
         foreach (var item in data.EnumerateArray())
         {
@@ -55,50 +55,10 @@ internal static class TileData
         return gids;
     }
 
-    /// <summary>
-    /// Reads an array of plain whole numbers (the form Tiled writes) straight from its text, as
-    /// <see cref="JsonElement.TryGetUInt32"/> reads each; false for anything else (a fraction, an
-    /// exponent, a sign, a number too big, another kind of value), which is then read one element at
-    /// a time to name the element at fault. The document has been checked as JSON already, so a
-    /// character other than a digit, a comma or white space starts something other than such a number.
-    /// </summary>
-    private static bool TryReadPlainNumbers(JsonElement data, uint[] gids)
-    {
-        var text = JsonMarshal.GetRawUtf8Value(data);
-        var count = 0;
-        var at = 1;
-        var end = text.Length - 1;
-        while (at < end)
-        {
-            var next = text[at];
-            if (next is (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t' or (byte)',')
-            {
-                at++;
-                continue;
-            }
-
-            if (!char.IsAsciiDigit((char)next) || count == gids.Length)
-            {
-                return false;
-            }
-
-            var value = 0UL;
-            while (at < end && char.IsAsciiDigit((char)text[at]))
-            {
-                value = (value * 10) + (ulong)(text[at] - '0');
-                if (value > uint.MaxValue)
-                {
-                    return false;
-                }
-
-                at++;
-            }
-
-            gids[count++] = (uint)value;
-        }
-
-        return count == gids.Length;
-    }
+    private static string Base64Text(JsonElement data, PlainTileArrays plain, ErrorPlace place) =>
+        data.ValueKind == JsonValueKind.String
+            ? data.GetString()!
+            : throw place.Fail($"the field \"data\" should be a string, not {plain.Shown(data)}.");
 
     private static uint[] ReadBase64(string text, string compression, int count, ErrorPlace place)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Jetpack.Runtime.Drawing;
 using Jetpack.Runtime.Storage;
@@ -38,17 +39,17 @@ public sealed class TiledMap
     /// </summary>
     public static TiledMap Load(string path, string? tilesetFolder = null)
     {
-        string json;
+        byte[] utf8;
         try
         {
-            json = RegularFile.ReadText(path, MostMapBytes);
+            utf8 = RegularFile.ReadUtf8(path, MostMapBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw ErrorPlace.InFile(path).Fail($"the map cannot be read ({e.Message}).", e);
         }
 
-        return Parse(json, path, tilesetFolder: tilesetFolder);
+        return Read(utf8, path, null, tilesetFolder);
     }
 
     /// <summary>
@@ -56,14 +57,19 @@ public sealed class TiledMap
     /// paths; <paramref name="readText"/> reads those tilesets (the file system unless told), each file
     /// once, and only from under <paramref name="tilesetFolder"/> (the map's own folder unless told).
     /// </summary>
-    public static TiledMap Parse(string json, string file, Func<string, string>? readText = null, string? tilesetFolder = null)
+    public static TiledMap Parse(string json, string file, Func<string, string>? readText = null, string? tilesetFolder = null) =>
+        Read(Encoding.UTF8.GetBytes(json), file, readText, tilesetFolder);
+
+    /// <summary>As <see cref="Parse"/>, from the map's UTF-8 bytes, which the reading blanks its tile arrays out of.</summary>
+    private static TiledMap Read(byte[] utf8, string file, Func<string, string>? readText, string? tilesetFolder)
     {
         var tilesets = new TilesetFiles(tilesetFolder ?? Path.GetDirectoryName(Path.GetFullPath(file))!, readText);
         try
         {
-            using var document = JsonDocument.Parse(json);
-            UnicodeCheck.Check(json, document.RootElement, ErrorPlace.InFile(file));
-            return MapReader.Read(document.RootElement, file, tilesets);
+            var plainTiles = PlainTileArrays.Lift(utf8);
+            using var document = JsonDocument.Parse(plainTiles.Text);
+            UnicodeCheck.Check(plainTiles.Text.Span, document.RootElement, ErrorPlace.InFile(file));
+            return MapReader.Read(document.RootElement, file, tilesets, plainTiles);
         }
         catch (JsonException e)
         {

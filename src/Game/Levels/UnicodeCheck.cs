@@ -17,6 +17,15 @@ internal static class UnicodeCheck
         }
     }
 
+    /// <summary>As <see cref="Check(string, JsonElement, ErrorPlace)"/>, for JSON read as UTF-8.</summary>
+    public static void Check(ReadOnlySpan<byte> utf8, JsonElement root, ErrorPlace place)
+    {
+        if (utf8.IndexOf("\\u"u8) >= 0)
+        {
+            Walk(root, "the file", place);
+        }
+    }
+
     private static void Walk(JsonElement element, string path, ErrorPlace place)
     {
         switch (element.ValueKind)

@@ -24,6 +24,9 @@ public sealed class JetPackValue : Component
     /// <summary>The run's fuel, shared by every fuel counter and raised by canisters.</summary>
     private RunValues run = null!;
 
+    /// <summary>The most fuel whose counter texts are made: the counter makes none while the tank drains.</summary>
+    private int textsMadeUpTo = -1;
+
     /// <summary>The pick-up sound may play: false while a canister is touched.</summary>
     public bool cantake;
 
@@ -49,6 +52,7 @@ public sealed class JetPackValue : Component
 
     protected override void OnFrame()
     {
+        MakeTextsUpToFuel();
         jetpacktext?.ShowNumber(run.currentJackValue, "0.");
         if (playerProperties.isFlying && run.currentJackValue > 0f)
         {
@@ -80,6 +84,17 @@ public sealed class JetPackValue : Component
     protected override void OnTriggerLasts(Shape other) => TagLatch.Lasts(ref cantake, other, Tags.JetPack);
 
     protected override void OnTriggerEnd(Shape other) => TagLatch.Ends(ref cantake, other, Tags.JetPack);
+
+    /// <summary>The fuel rises at a level's start and at a canister, both moments that make things anyway.</summary>
+    private void MakeTextsUpToFuel()
+    {
+        var most = (int)MathF.Ceiling(run.currentJackValue);
+        if (most > textsMadeUpTo)
+        {
+            UiText.KeepWholeNumberTexts(most);
+            textsMadeUpTo = most;
+        }
+    }
 
     private void Show(string text)
     {

@@ -68,10 +68,10 @@ public sealed class Pistol : Component
 
     /// <summary>
     /// Game times at which the reloads asked for are due, earliest first. Hiding the pistol ends its
-    /// delayed calls; these let it finish them when it is shown again. Room for a few from the start,
-    /// so that asking for a reload in play allocates nothing.
+    /// delayed calls; these let it finish them when it is shown again. Room from the start for the
+    /// reloads of quick presses over the 2 s a reload takes, so that asking for one allocates nothing.
     /// </summary>
-    private List<double> reloadsDue = new(4);
+    private List<double> reloadsDue = new(16);
 
     private bool reloadCallsLost;
 
@@ -85,6 +85,9 @@ public sealed class Pistol : Component
 
     private int labelReserve = -1;
 
+    /// <summary>The label a reload would write next, made as the counts last changed.</summary>
+    private (int Magazine, int Reserve, string? Text) reloadedLabel = (-1, -1, null);
+
     /// <summary>True while a reload asked for has not yet filled the magazine.</summary>
     public bool IsReloading => reloadsDue.Count > 0;
 
@@ -92,17 +95,7 @@ public sealed class Pistol : Component
     public void Reload()
     {
         DropReloadDueNow();
-        var need = MagazineSize - currentAmmo;
-        if (allAmmo < need)
-        {
-            currentAmmo += allAmmo;
-            allAmmo = 0;
-        }
-        else
-        {
-            currentAmmo = MagazineSize;
-            allAmmo -= need;
-        }
+        (currentAmmo, allAmmo) = Reloaded();
     }
 
     /// <summary>For the on-screen reload button: a reload in 2 s, whatever the reserve holds.</summary>
@@ -275,7 +268,18 @@ public sealed class Pistol : Component
         audioSource?.PlayOver(audioClip);
     }
 
-    /// <summary>Rewrites the label only when a count changed: the text is the same, and no string is made per frame.</summary>
+    /// <summary>The counts a reload leaves: the magazine filled from the reserve as far as it goes.</summary>
+    private (int Magazine, int Reserve) Reloaded()
+    {
+        var need = MagazineSize - currentAmmo;
+        return allAmmo < need ? (currentAmmo + allAmmo, 0) : (MagazineSize, allAmmo - need);
+    }
+
+    /// <summary>
+    /// Rewrites the label only when a count changed: the text is the same, and no string is made per
+    /// frame. A shot or a clip changes the counts in a frame that spawns or removes anyway; the label
+    /// a reload will show is made then too, as a reload happens in a frame that makes nothing else.
+    /// </summary>
     private void WriteLabel()
     {
         if (ammoCount is null || (labelMagazine == currentAmmo && labelReserve == allAmmo))
@@ -285,6 +289,12 @@ public sealed class Pistol : Component
 
         labelMagazine = currentAmmo;
         labelReserve = allAmmo;
-        ammoCount.Text = string.Create(CultureInfo.InvariantCulture, $"{currentAmmo} / {allAmmo}");
+        ammoCount.Text = reloadedLabel is { Text: { } made } && reloadedLabel.Magazine == currentAmmo && reloadedLabel.Reserve == allAmmo
+            ? made
+            : LabelOf(currentAmmo, allAmmo);
+        var (magazine, reserve) = Reloaded();
+        reloadedLabel = (magazine, reserve, magazine == currentAmmo && reserve == allAmmo ? ammoCount.Text : LabelOf(magazine, reserve));
     }
+
+    private static string LabelOf(int magazine, int reserve) => string.Create(CultureInfo.InvariantCulture, $"{magazine} / {reserve}");
 }

@@ -9,7 +9,10 @@ namespace Jetpack.Runtime;
 /// </summary>
 public sealed class SceneObject : IListSlot
 {
-    private readonly List<SceneObject> children = [];
+    /// <summary>Shared by every object without children until its first one comes: most objects never get one, and the walks that run every time an object moves then look at no list of its own.</summary>
+    private static readonly List<SceneObject> NoChildren = [];
+
+    private List<SceneObject> children = NoChildren;
     private readonly List<Component> components = [];
     private bool switchedOn = true;
     private Vector3 localPosition;
@@ -183,7 +186,7 @@ public sealed class SceneObject : IListSlot
         Scene?.OnParentChanging(this, parent);
         Parent = parent;
         ForgetWorldMatrix();
-        parent?.children.Add(this);
+        parent?.AddToChildren(this);
         if (keepWorldPosition)
         {
             Position = world;
@@ -294,7 +297,7 @@ public sealed class SceneObject : IListSlot
     {
         child.Parent = this;
         child.ForgetWorldMatrix();
-        children.Add(child);
+        AddToChildren(child);
     }
 
     internal void DetachFromParent()
@@ -355,6 +358,16 @@ public sealed class SceneObject : IListSlot
         }
 
         return false;
+    }
+
+    private void AddToChildren(SceneObject child)
+    {
+        if (children == NoChildren)
+        {
+            children = [];
+        }
+
+        children.Add(child);
     }
 
     private void TouchTransform()

@@ -11,6 +11,9 @@ namespace Jetpack.Runtime.Drawing;
 /// </summary>
 public sealed class Sprite : Component, IDrawable
 {
+    /// <summary>Covers the rounding of a turned axis's length, which can come out a few parts in ten million over 1.</summary>
+    private const float ScaleBoundSlack = 1.001f;
+
     public SpriteFrame Frame { get; set; }
 
     public bool FlipX { get; set; }
@@ -45,13 +48,27 @@ public sealed class Sprite : Component, IDrawable
             return;
         }
 
+        var worldSize = Frame.WorldSize;
+        if (Owner.Parent is null && !list.MayShowPicture(TopLevelPosition(), worldSize * TopLevelScaleBound()))
+        {
+            return;
+        }
+
         var placed = Placement();
-        var size = Frame.WorldSize * placed.Scale;
+        var size = worldSize * placed.Scale;
         if (list.MayShowPicture(placed.Position, size))
         {
             list.AddSeen(ToDrawItem(placed, size));
         }
     }
+
+    // A top-level object's world matrix holds its position as it is, and scales each picture axis by
+    // the object's scale on that axis times a turned unit axis seen from the front, whose length is
+    // at most 1 but for rounding. So these two bound the picture without working out the matrix: a
+    // sprite off the view is passed over for the cost of reading its object's transform.
+    private Vector2 TopLevelPosition() => new(Owner.LocalPosition.X, Owner.LocalPosition.Y);
+
+    private Vector2 TopLevelScaleBound() => new Vector2(MathF.Abs(Owner.LocalScale.X), MathF.Abs(Owner.LocalScale.Y)) * ScaleBoundSlack;
 
     /// <summary>The owner's world matrix seen from the front, worked out again only when the matrix changes.</summary>
     private FlatTransform Placement()

@@ -28,6 +28,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
     private readonly TriggerTracker triggers;
     private readonly WorldQueries queries;
     private readonly ShapeFitter fitter;
+    private bool contactsReserved;
     private int layersVersion;
     private int nextShapeId;
     private int nextBodyId;
@@ -62,6 +63,11 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         WriteBackMovedBodies(seconds);
         triggers.Update();
         events.Deliver();
+        if (!contactsReserved)
+        {
+            contactsReserved = true;
+            ContactReserve.Fill(World);
+        }
     }
 
     public RayHit? RayCast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask = PhysicsLayers.AllLayers, bool includeTriggers = false) =>

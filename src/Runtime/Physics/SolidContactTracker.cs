@@ -14,7 +14,9 @@ namespace Jetpack.Runtime.Physics;
 /// </summary>
 internal sealed class SolidContactTracker(ContactEvents events)
 {
-    private readonly Dictionary<PairKey, SolidPair> pairs = [];
+    // Room for the pairs a busy level touches at once. Naming the key's comparer makes it as the
+    // world is made; left out, the program's first contact to end would make it.
+    private readonly Dictionary<PairKey, SolidPair> pairs = new(64, EqualityComparer<PairKey>.Default);
 
     /// <summary>The library's begin callback; returning true keeps the contact.</summary>
     public bool OnBegin(Contact contact)

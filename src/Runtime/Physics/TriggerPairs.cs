@@ -10,8 +10,11 @@ namespace Jetpack.Runtime.Physics;
 internal sealed class TriggerPairs
 {
     private const int None = -1;
-    private readonly Stack<int> free = [];
-    private TriggerPair[] pool = new TriggerPair[64];
+    private const int FirstPlaces = 64;
+
+    /// <summary>Freed places, with room for every place of the pool, so that contacts ending in play allocate nothing.</summary>
+    private readonly Stack<int> free = new(FirstPlaces);
+    private TriggerPair[] pool = new TriggerPair[FirstPlaces];
     private int[] firstBySlot = [];
     private int[] firstBySlotB = [];
     private int[] lengthBySlot = [];
@@ -170,6 +173,7 @@ internal sealed class TriggerPairs
         if (Used == pool.Length)
         {
             Array.Resize(ref pool, pool.Length * 2);
+            free.EnsureCapacity(pool.Length);
         }
 
         return Used++;

@@ -11,12 +11,16 @@ namespace Jetpack.Runtime.Physics;
 /// it, a body on at least one side, not both on the same body, layers that meet) have their exact
 /// overlap tested and are compared with the pairs of the last step: new pairs begin, kept pairs last,
 /// missing pairs end. Shapes are also kept sorted by their left edge, and pairs new in a step are
-/// taken in that order, so contacts begin in the same order whatever the trees answer. A shape
-/// keeps the same slot number while it is tracked; pairs name their shapes by it.
+/// taken in that order, so contacts begin in the same order whatever the grid answers. A shape
+/// keeps the same slot number while it is tracked; pairs and grid cells name their shapes by it,
+/// and everything a search reads of a shape sits in its one slot record.
 /// </summary>
 internal sealed class TriggerTracker
 {
     private const int NoGrid = -1;
+
+    /// <summary>The slot number of an empty place in the left-edge order.</summary>
+    private const int EmptyPlace = -1;
 
     private readonly ContactEvents events;
     private readonly PhysicsLayers layers;
@@ -26,16 +30,15 @@ internal sealed class TriggerTracker
     private readonly List<long> newPairs = [];
     private readonly List<int> movedSlots = [];
     private readonly List<int> movedPlaces = [];
-    private bool[] movedOfSlot = new bool[64];
     private readonly List<int> leaving = [];
-    private Slot[] sorted = new Slot[64];
+    private Slot[] slots = new Slot[64];
+    private Filing[] filings = new Filing[64];
+    private Edge[] sorted = new Edge[64];
     private long[] order = [];
-    private Slot[] before = [];
-    private int[] placeOfSlot = new int[64];
-    private int[] gridOfSlot = new int[64];
-    private bool[] filedAsTrigger = new bool[64];
-    private CellRange[] cellsOfSlot = new CellRange[64];
-    private int[] searchOfSlot = new int[64];
+    private Edge[] before = [];
+
+    /// <summary>A bit for each layer whose grid has been made; grids stay once made.</summary>
+    private int layersWithGrids;
     private int count;
     private int deadPlaces;
     private int slotsInUse;
@@ -53,35 +56,33 @@ internal sealed class TriggerTracker
         if (!freeSlots.TryPop(out var slot))
         {
             slot = slotsInUse++;
-            if (slot == placeOfSlot.Length)
+            if (slot == slots.Length)
             {
-                Array.Resize(ref placeOfSlot, placeOfSlot.Length * 2);
-                Array.Resize(ref gridOfSlot, placeOfSlot.Length);
-                Array.Resize(ref filedAsTrigger, placeOfSlot.Length);
-                Array.Resize(ref cellsOfSlot, placeOfSlot.Length);
-                Array.Resize(ref searchOfSlot, placeOfSlot.Length);
-                Array.Resize(ref movedOfSlot, placeOfSlot.Length);
+                Array.Resize(ref slots, slots.Length * 2);
+                Array.Resize(ref filings, slots.Length);
             }
         }
 
-        pairs.CoverSlots(placeOfSlot.Length);
+        pairs.CoverSlots(slots.Length);
         if (count == sorted.Length)
         {
             Array.Resize(ref sorted, sorted.Length * 2);
         }
 
         entry.Slot = slot;
-        placeOfSlot[slot] = count;
-        gridOfSlot[slot] = NoGrid;
-        sorted[count++] = new Slot { Number = slot };
+        slots[slot] = new Slot { Place = count };
+        filings[slot] = new Filing { Grid = NoGrid };
+        sorted[count++] = new Edge { Number = slot };
+        KeepGridSpares();
         Place(entry);
     }
 
     /// <summary>Copies the shape's bounds and flags into its slot and its grid; called whenever the shape is placed.</summary>
     public void Place(ShapeEntry entry)
     {
-        ref var slot = ref SlotOf(entry.Slot);
-        CopyBounds(ref slot, entry);
+        var number = entry.Slot;
+        ref var slot = ref slots[number];
+        CopyBounds(number, entry);
         slot.Id = entry.Id;
         slot.BodyId = entry.Body?.Id ?? -1;
         slot.IsDynamic = entry.IsDynamic;
@@ -89,33 +90,31 @@ internal sealed class TriggerTracker
         slot.MeetMask = entry.HasGeometry ? layers.MeetMask(entry.Layer) : 0;
         slot.IsTrigger = entry.IsTrigger;
         slot.Entry = entry;
-        NoteMoved(slot.Number);
+        NoteMoved(number);
         var grid = slot.MeetMask == 0 ? NoGrid : entry.Layer;
-        if (gridOfSlot[slot.Number] != grid || filedAsTrigger[slot.Number] != slot.IsTrigger)
+        ref var filing = ref filings[number];
+        if (filing.Grid != grid || filing.AsTrigger != slot.IsTrigger)
         {
-            LeaveGrid(slot.Number);
+            LeaveGrid(number);
             if (grid != NoGrid)
             {
-                var cells = CellsOf(slot);
-                (grids[grid] ??= new ShapeGrid()).Add(slot.Number, cells, slot.IsTrigger);
-                gridOfSlot[slot.Number] = grid;
-                cellsOfSlot[slot.Number] = cells;
-                filedAsTrigger[slot.Number] = slot.IsTrigger;
+                filing = new Filing { Grid = grid, Cells = CellsOf(slot), AsTrigger = slot.IsTrigger };
+                GridOf(grid).Add(number, filing.Cells, filing.AsTrigger);
             }
         }
         else
         {
-            MoveInGrid(slot);
+            MoveInGrid(number);
         }
     }
 
     /// <summary>Copies only the bounds of a shape that moved or turned while nothing else about it changed.</summary>
     public void Move(ShapeEntry entry)
     {
-        ref var slot = ref SlotOf(entry.Slot);
-        CopyBounds(ref slot, entry);
-        NoteMoved(slot.Number);
-        MoveInGrid(slot);
+        var number = entry.Slot;
+        CopyBounds(number, entry);
+        NoteMoved(number);
+        MoveInGrid(number);
     }
 
     /// <summary>Takes a leaving shape out; its contacts end now, in the order they were found.</summary>
@@ -134,8 +133,8 @@ internal sealed class TriggerTracker
         LeaveGrid(slot);
 
         // Its place stays, empty, until the places close up: leaving costs the same in a crowd.
-        sorted[placeOfSlot[slot]].Entry = null;
-        movedOfSlot[slot] = false;
+        sorted[slots[slot].Place].Number = EmptyPlace;
+        slots[slot] = default;
         deadPlaces++;
         freeSlots.Push(slot);
         entry.Slot = -1;
@@ -156,22 +155,40 @@ internal sealed class TriggerTracker
         FindOverlaps();
         ReportChanges();
         ForgetMoves();
+        if (step == 1)
+        {
+            KeepGridSpares();
+        }
     }
 
-    private void NoteMoved(int slot)
+    /// <summary>
+    /// Filing shapes into new cells takes the grids' spare cells. The spares are made again as a shape
+    /// joins (its object is made) and after the first step, which files the level's own shapes, so that
+    /// play moving shapes into new cells allocates nothing.
+    /// </summary>
+    private void KeepGridSpares()
     {
-        if (!movedOfSlot[slot])
+        foreach (var grid in grids)
         {
-            movedOfSlot[slot] = true;
-            movedSlots.Add(slot);
+            grid?.KeepSpares();
+        }
+    }
+
+    private void NoteMoved(int number)
+    {
+        ref var slot = ref slots[number];
+        if (!slot.Moved)
+        {
+            slot.Moved = true;
+            movedSlots.Add(number);
         }
     }
 
     private void ForgetMoves()
     {
-        foreach (var slot in movedSlots)
+        foreach (var number in movedSlots)
         {
-            movedOfSlot[slot] = false;
+            slots[number].Moved = false;
         }
 
         movedSlots.Clear();
@@ -180,44 +197,54 @@ internal sealed class TriggerTracker
     private static CellRange CellsOf(in Slot slot) => ShapeGrid.RangeOf(slot.MinX, slot.MinY, slot.MaxX, slot.MaxY);
 
     /// <summary>Files a filed shape again if its bounds now reach into other cells.</summary>
-    private void MoveInGrid(in Slot slot)
+    private void MoveInGrid(int number)
     {
-        var grid = gridOfSlot[slot.Number];
-        if (grid == NoGrid)
+        ref var filing = ref filings[number];
+        if (filing.Grid == NoGrid)
         {
             return;
         }
 
-        var cells = CellsOf(slot);
-        ref var filed = ref cellsOfSlot[slot.Number];
-        if (cells != filed)
+        var cells = CellsOf(slots[number]);
+        if (cells != filing.Cells)
         {
-            grids[grid]!.Remove(slot.Number, filed, filedAsTrigger[slot.Number]);
-            grids[grid]!.Add(slot.Number, cells, filedAsTrigger[slot.Number]);
-            filed = cells;
+            grids[filing.Grid]!.Move(number, filing.Cells, cells);
+            filing.Cells = cells;
         }
     }
 
-    private void LeaveGrid(int slot)
+    private ShapeGrid GridOf(int layer)
     {
-        if (gridOfSlot[slot] != NoGrid)
+        if (grids[layer] is not { } grid)
         {
-            grids[gridOfSlot[slot]]!.Remove(slot, cellsOfSlot[slot], filedAsTrigger[slot]);
-            gridOfSlot[slot] = NoGrid;
+            grid = grids[layer] = new ShapeGrid();
+            layersWithGrids |= 1 << layer;
+        }
+
+        return grid;
+    }
+
+    private void LeaveGrid(int number)
+    {
+        ref var filing = ref filings[number];
+        if (filing.Grid != NoGrid)
+        {
+            grids[filing.Grid]!.Remove(number, filing.Cells, filing.AsTrigger);
+            filing.Grid = NoGrid;
         }
     }
 
-    private ref Slot SlotOf(int number) => ref sorted[placeOfSlot[number]];
-
-    /// <summary>The shape's world bounds, and whether it is an unturned box (whose bounds are its shape).</summary>
-    private static void CopyBounds(ref Slot slot, ShapeEntry entry)
+    /// <summary>The shape's world bounds, and whether it is an unturned box (whose bounds are its shape); the left edge goes to its place too.</summary>
+    private void CopyBounds(int number, ShapeEntry entry)
     {
+        ref var slot = ref slots[number];
         ref readonly var world = ref entry.World;
         slot.MinX = world.Min.X;
         slot.MinY = world.Min.Y;
         slot.MaxX = world.Max.X;
         slot.MaxY = world.Max.Y;
         slot.IsPlainBox = world.Kind == ShapeKind.Box && world.Axis == System.Numerics.Vector2.UnitX;
+        sorted[slot.Place].MinX = world.Min.X;
     }
 
     /// <summary>
@@ -227,15 +254,16 @@ internal sealed class TriggerTracker
     /// </summary>
     private bool MovedShapesStayInOrder()
     {
-        foreach (var slot in movedSlots)
+        foreach (var number in movedSlots)
         {
-            if (!movedOfSlot[slot])
+            ref readonly var slot = ref slots[number];
+            if (!slot.Moved)
             {
                 return false;
             }
 
-            var place = placeOfSlot[slot];
-            var left = sorted[place].MinX;
+            var place = slot.Place;
+            var left = slot.MinX;
             if ((place > 0 && sorted[place - 1].MinX > left) || (place + 1 < count && left > sorted[place + 1].MinX))
             {
                 return false;
@@ -288,7 +316,7 @@ internal sealed class TriggerTracker
         if (order.Length < count)
         {
             order = new long[sorted.Length];
-            before = new Slot[sorted.Length];
+            before = new Edge[sorted.Length];
         }
 
         for (var i = 0; i < count; i++)
@@ -303,8 +331,6 @@ internal sealed class TriggerTracker
             sorted[i] = before[(int)(order[i] & 0xFFFFFFFF)];
             NotePlace(i);
         }
-
-        Array.Clear(before, 0, count);
     }
 
     /// <summary>A float's bits as an int that orders as the float does, with -0 and +0 the same.</summary>
@@ -316,9 +342,9 @@ internal sealed class TriggerTracker
 
     private void NotePlace(int place)
     {
-        if (sorted[place].Entry is not null)
+        if (sorted[place].Number != EmptyPlace)
         {
-            placeOfSlot[sorted[place].Number] = place;
+            slots[sorted[place].Number].Place = place;
         }
     }
 
@@ -328,15 +354,14 @@ internal sealed class TriggerTracker
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            if (sorted[i].Entry is not null)
+            if (sorted[i].Number != EmptyPlace)
             {
                 sorted[kept] = sorted[i];
-                placeOfSlot[sorted[kept].Number] = kept;
+                slots[sorted[kept].Number].Place = kept;
                 kept++;
             }
         }
 
-        Array.Clear(sorted, kept, count - kept);
         count = kept;
         deadPlaces = 0;
     }
@@ -350,11 +375,11 @@ internal sealed class TriggerTracker
     {
         newPairs.Clear();
         movedPlaces.Clear();
-        foreach (var slot in movedSlots)
+        foreach (var number in movedSlots)
         {
-            if (movedOfSlot[slot])
+            if (slots[number].Moved)
             {
-                movedPlaces.Add(placeOfSlot[slot]);
+                movedPlaces.Add(slots[number].Place);
             }
         }
 
@@ -363,20 +388,23 @@ internal sealed class TriggerTracker
         {
             // A slot freed and taken again in one step was noted twice.
             var i = movedPlaces[m];
-            ref var a = ref sorted[i];
+            var number = sorted[i].Number;
+            ref readonly var a = ref slots[number];
             if (a.MeetMask == 0 || (m > 0 && movedPlaces[m - 1] == i))
             {
                 continue;
             }
 
+            // A shape that meets a layer is filed, and its filed cells are the ones its bounds cover now.
             search++;
-            var cells = CellsOf(a);
-            for (var layers = a.MeetMask; layers != 0; layers &= layers - 1)
+            var cells = filings[number].Cells;
+            for (var layers = a.MeetMask & layersWithGrids; layers != 0; layers &= layers - 1)
             {
                 // Two solids make no trigger contact: a solid passes over a grid without triggers.
-                if (grids[System.Numerics.BitOperations.TrailingZeroCount(layers)] is { } grid && (a.IsTrigger || grid.Triggers > 0))
+                var grid = grids[System.Numerics.BitOperations.TrailingZeroCount(layers)]!;
+                if (a.IsTrigger || grid.Triggers > 0)
                 {
-                    Search(grid, cells, i);
+                    Search(grid, cells, number);
                 }
             }
         }
@@ -384,37 +412,40 @@ internal sealed class TriggerTracker
         newPairs.Sort();
         foreach (var key in newPairs)
         {
-            AddPair(sorted[(int)(key >> 32)], sorted[(int)(key & 0xFFFFFFFF)]);
+            AddPair(sorted[(int)(key >> 32)].Number, sorted[(int)(key & 0xFFFFFFFF)].Number);
         }
     }
 
-    /// <summary>The shapes of one grid in the cells the shape at place <paramref name="i"/> covers, each once.</summary>
-    private void Search(ShapeGrid grid, in CellRange cells, int i)
+    /// <summary>The shapes of one grid in the cells the shape in slot <paramref name="number"/> covers, each once.</summary>
+    private void Search(ShapeGrid grid, in CellRange cells, int number)
     {
-        Consider(grid.Large, i);
+        if (grid.Large.Length > 0)
+        {
+            Consider(grid.Large, number);
+        }
+
         for (var y = cells.MinY; y <= cells.MaxY; y++)
         {
             for (var x = cells.MinX; x <= cells.MaxX; x++)
             {
-                Consider(grid.SlotsIn(x, y), i);
+                Consider(grid.SlotsIn(x, y), number);
             }
         }
     }
 
-    private void Consider(ReadOnlySpan<int> candidates, int i)
+    private void Consider(ReadOnlySpan<int> candidates, int number)
     {
-        ref var a = ref sorted[i];
+        ref readonly var a = ref slots[number];
         foreach (var candidate in candidates)
         {
-            if (searchOfSlot[candidate] == search)
+            ref var b = ref slots[candidate];
+            if (b.Search == search)
             {
                 continue;
             }
 
-            searchOfSlot[candidate] = search;
-            var j = placeOfSlot[candidate];
-            ref var b = ref sorted[j];
-            if (j == i || (movedOfSlot[candidate] && j < i))
+            b.Search = search;
+            if (candidate == number || (b.Moved && b.Place < a.Place))
             {
                 continue;
             }
@@ -423,7 +454,7 @@ internal sealed class TriggerTracker
             if (MayMeet(a, b) && a.MinX <= b.MaxX && b.MinX <= a.MaxX
                 && ((a.IsPlainBox && b.IsPlainBox) || ShapeOverlap.Test(a.Entry!.World, b.Entry!.World)))
             {
-                Touch(a, b, i, j);
+                Touch(number, candidate);
             }
         }
     }
@@ -438,19 +469,20 @@ internal sealed class TriggerTracker
         && b.MinY <= a.MaxY;
 
     /// <summary>A lasting pair needs its slot numbers alone; a new one waits for the end of the search.</summary>
-    private void Touch(in Slot a, in Slot b, int placeOfA, int placeOfB)
+    private void Touch(int a, int b)
     {
-        var (low, high) = a.Id < b.Id ? (a.Number, b.Number) : (b.Number, a.Number);
+        var (low, high) = slots[a].Id < slots[b].Id ? (a, b) : (b, a);
         if (!pairs.TryTouch(low, high, step))
         {
+            var (placeOfA, placeOfB) = (slots[a].Place, slots[b].Place);
             newPairs.Add(((long)Math.Min(placeOfA, placeOfB) << 32) | (uint)Math.Max(placeOfA, placeOfB));
         }
     }
 
-    private void AddPair(in Slot a, in Slot b)
+    private void AddPair(int a, int b)
     {
-        var (low, high) = a.Id < b.Id ? (a, b) : (b, a);
-        pairs.Add(low.Number, high.Number, low.Entry!.Shape, high.Entry!.Shape, step);
+        var (low, high) = slots[a].Id < slots[b].Id ? (a, b) : (b, a);
+        pairs.Add(low, high, slots[low].Entry!.Shape, slots[high].Entry!.Shape, step);
     }
 
     /// <summary>
@@ -467,7 +499,7 @@ internal sealed class TriggerTracker
                 continue;
             }
 
-            if (!movedOfSlot[pair.SlotA] && !movedOfSlot[pair.SlotB])
+            if (!slots[pair.SlotA].Moved && !slots[pair.SlotB].Moved)
             {
                 pair.Step = step;
             }
@@ -486,16 +518,13 @@ internal sealed class TriggerTracker
 
     private void Report(ContactMoment moment, in TriggerPair pair)
     {
-        var bFirst = SlotOf(pair.SlotB).IsDynamic && !SlotOf(pair.SlotA).IsDynamic;
+        var bFirst = slots[pair.SlotB].IsDynamic && !slots[pair.SlotA].IsDynamic;
         events.Add(moment, pair.A, pair.B, bFirst);
     }
 
-    /// <summary>What the sweep needs of one shape, packed so the sweep walks memory in order.</summary>
+    /// <summary>What a search needs of one shape, in one record, so that considering a candidate reads one place.</summary>
     private struct Slot
     {
-        /// <summary>The slot's number, which stays while the slot moves about in sweep order.</summary>
-        public int Number;
-
         public float MinX;
         public float MinY;
         public float MaxX;
@@ -512,12 +541,36 @@ internal sealed class TriggerTracker
         /// <summary>The layers this shape meets; 0 while it has no size.</summary>
         public int MeetMask;
 
+        /// <summary>Where the shape stands in the left-edge order.</summary>
+        public int Place;
+
+        /// <summary>The last search that considered this shape, so that one search considers it once.</summary>
+        public int Search;
+
         public bool IsTrigger;
         public bool IsDynamic;
 
         /// <summary>An unturned box: its bounds are its outline.</summary>
         public bool IsPlainBox;
 
+        /// <summary>Placed or moved since the last step.</summary>
+        public bool Moved;
+
         public ShapeEntry? Entry;
+    }
+
+    /// <summary>Where a shape is filed: the layer's grid (or none) and the cells it was filed in there.</summary>
+    private struct Filing
+    {
+        public int Grid;
+        public CellRange Cells;
+        public bool AsTrigger;
+    }
+
+    /// <summary>One place of the left-edge order: the left edge, and the slot standing there (or <see cref="EmptyPlace"/>).</summary>
+    private struct Edge
+    {
+        public float MinX;
+        public int Number;
     }
 }

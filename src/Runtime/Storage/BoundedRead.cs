@@ -6,6 +6,9 @@ namespace Jetpack.Runtime.Storage;
 /// </summary>
 public static class BoundedRead
 {
+    /// <summary>The first size a stream that cannot say its length grows to.</summary>
+    private const int GrowthStart = 81920;
+
     /// <summary>The bytes of <paramref name="path"/>; <paramref name="what"/> names the file in the error ("The input script").</summary>
     public static byte[] Bytes(string path, int mostBytes, string what)
     {
@@ -13,23 +16,44 @@ public static class BoundedRead
         return Bytes(stream, mostBytes, what);
     }
 
-    /// <summary>As <see cref="Bytes(string, int, string)"/>, from an open stream.</summary>
+    /// <summary>
+    /// As <see cref="Bytes(string, int, string)"/>, from an open stream. A file says how long it is,
+    /// so its bytes go straight into an array of that size; a stream that cannot say, or holds more
+    /// than it said, grows the array up to the cap.
+    /// </summary>
     public static byte[] Bytes(Stream stream, int mostBytes, string what)
     {
         ArgumentNullException.ThrowIfNull(stream);
-        using var kept = new MemoryStream();
-        var buffer = new byte[81920];
-        int read;
-        while ((read = stream.Read(buffer, 0, (int)Math.Min(buffer.Length, mostBytes + 1L - kept.Length))) > 0)
+        var bytes = new byte[stream.CanSeek ? Math.Clamp(stream.Length - stream.Position, 0, mostBytes) : 0];
+        var filled = 0;
+        while (true)
         {
-            kept.Write(buffer, 0, read);
-            if (kept.Length > mostBytes)
+            if (filled == bytes.Length)
             {
-                throw new IOException($"{what} is larger than {Size(mostBytes)}, more than the game reads.");
-            }
-        }
+                // Full: one more byte says whether the stream goes on past what it said.
+                var next = stream.ReadByte();
+                if (next < 0)
+                {
+                    return bytes;
+                }
 
-        return kept.ToArray();
+                if (filled == mostBytes)
+                {
+                    throw new IOException($"{what} is larger than {Size(mostBytes)}, more than the game reads.");
+                }
+
+                Array.Resize(ref bytes, (int)Math.Min(mostBytes, Math.Max(GrowthStart, 2L * bytes.Length)));
+                bytes[filled++] = (byte)next;
+            }
+
+            var read = stream.Read(bytes, filled, bytes.Length - filled);
+            if (read == 0)
+            {
+                return filled == bytes.Length ? bytes : bytes.AsSpan(0, filled).ToArray();
+            }
+
+            filled += read;
+        }
     }
 
     private static string Size(int bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes >> 10} KB";

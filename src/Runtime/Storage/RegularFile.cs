@@ -18,8 +18,31 @@ public static partial class RegularFile
     }
 
     /// <summary>The text (UTF-8) of <paramref name="path"/> when it passes <see cref="Check"/>.</summary>
-    public static string ReadText(string path, int mostBytes, string? folder = null) =>
-        new System.Text.UTF8Encoding(false).GetString(Read(path, mostBytes, folder)).TrimStart('\uFEFF');
+    public static string ReadText(string path, int mostBytes, string? folder = null) => Decode(Read(path, mostBytes, folder));
+
+    /// <summary>
+    /// <see cref="ReadText"/>'s text as UTF-8 bytes, for a reader that takes them: a file that is valid
+    /// UTF-8 already is those bytes once its byte-order marks are cut off, so it is neither decoded nor
+    /// encoded again.
+    /// </summary>
+    public static byte[] ReadUtf8(string path, int mostBytes, string? folder = null)
+    {
+        var bytes = Read(path, mostBytes, folder);
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+        {
+            return System.Text.Encoding.UTF8.GetBytes(Decode(bytes));
+        }
+
+        var start = 0;
+        while (bytes.AsSpan(start).StartsWith("\uFEFF"u8))
+        {
+            start += "\uFEFF"u8.Length;
+        }
+
+        return start == 0 ? bytes : bytes[start..];
+    }
+
+    private static string Decode(byte[] bytes) => new System.Text.UTF8Encoding(false).GetString(bytes).TrimStart('\uFEFF');
 
     /// <summary>
     /// Throws IOException unless <paramref name="path"/> is a regular file of at most

@@ -67,6 +67,26 @@ public sealed class UiText : UiWidget
         Text = text;
     }
 
+    /// <summary>
+    /// Makes and keeps the texts of the whole numbers 0 to <paramref name="most"/> (as
+    /// <see cref="ShowNumber"/> shows them with the format "0."), for a counter about to count
+    /// through them: a tank just filled makes its texts then, not while it drains.
+    /// </summary>
+    public static void KeepWholeNumberTexts(int most)
+    {
+        Span<char> digits = stackalloc char[16];
+        var kept = NumberTexts.GetAlternateLookup<ReadOnlySpan<char>>();
+        for (var number = 0; number <= most && NumberTexts.Count < KeptNumberTexts; number++)
+        {
+            number.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+            if (!kept.ContainsKey(digits[..length]))
+            {
+                var text = new string(digits[..length]);
+                NumberTexts.TryAdd(text, text);
+            }
+        }
+    }
+
     internal override void AddDrawItems(DrawList list, in UiFrame frame, int order)
     {
         if (string.IsNullOrEmpty(Text))

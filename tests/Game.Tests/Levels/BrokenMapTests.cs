@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text.Json;
 using Jetpack.Game.Levels;
 
 namespace Jetpack.Game.Tests.Levels;
@@ -49,6 +50,9 @@ public sealed class BrokenMapTests
         { "text in the data", "[0,0,0,1,1,1]", "[0,0,0,1,1,'1']", "layer 'Ground'", "tile 5 of the data is \"1\", not a gid" },
         { "list in the data", "[0,0,0,1,1,1]", "[0,[0],0,1,1,1]", "layer 'Ground'", "tile 1 of the data is [0], not a gid" },
         { "gid past the tilesets", "[0,0,0,1,1,1]", "[40,0,0,1,1,1]", "layer 'Ground'", "the tile at column 0, row 0 has gid 40, which no tileset holds" },
+        { "leading zero in the data", "[0,0,0,1,1,1]", "[0,0,0,01,1,1]", "", "not valid JSON" },
+        { "empty gid in the data", "[0,0,0,1,1,1]", "[0,0,,1,1,1]", "", "not valid JSON" },
+        { "base64 label on a list", "'data':[0,0,0,1,1,1]", "'encoding':'base64','data':[0,0,0,1,1,1]", "layer 'Ground'", "the field \"data\" should be a string, not [0,0,0,1,1,1]" },
         { "zstd data", "'data':[0,0,0,1,1,1]", "'encoding':'base64','compression':'zstd','data':'AAAA'", "layer 'Ground'", "compression \"zstd\" is not supported" },
         { "solid hazard", "'name':'Ground',", "'name':'Ground','properties':[{'name':'hazard','type':'bool','value':true}],", "layer 'Ground'", "either solid ground or a hazard" },
         { "image layer", "'type':'tilelayer'", "'type':'imagelayer'", "layer 'Ground'", "image layers are not supported" },
@@ -112,6 +116,19 @@ public sealed class BrokenMapTests
         Assert.Contains(problem, error.Problem, StringComparison.Ordinal);
         Assert.StartsWith($"{MapFile}: {error.Place}", error.Message, StringComparison.Ordinal);
         Assert.Empty(host.Scene.Objects);
+    }
+
+    [Theory]
+    [InlineData("[0,0,0,1,1,1]")]
+    [InlineData("[0,0,0,\r\n 1,1,1]")]
+    public void AJsonFaultAfterTheTileDataIsPlacedWhereItIsInTheFile(string data)
+    {
+        var json = GoodMap.Replace("[0,0,0,1,1,1]}", data + ",}", StringComparison.Ordinal);
+        var expected = Assert.ThrowsAny<JsonException>(() => JsonDocument.Parse(json));
+
+        var error = Assert.Throws<LevelFormatException>(() => TiledMap.Parse(json, MapFile, ReadTileset));
+
+        Assert.Contains($"LineNumber: {expected.LineNumber} | BytePositionInLine: {expected.BytePositionInLine}.", error.Problem, StringComparison.Ordinal);
     }
 
     [Theory]

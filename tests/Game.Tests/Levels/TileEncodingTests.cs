@@ -12,6 +12,7 @@ public sealed class TileEncodingTests
 
     [Theory]
     [InlineData("csv")]
+    [InlineData("csv over lines")]
     [InlineData("base64")]
     [InlineData("zlib")]
     [InlineData("gzip")]
@@ -27,6 +28,7 @@ public sealed class TileEncodingTests
     private static string LayerData(string format) => format switch
     {
         "csv" => $"\"data\":[{string.Join(',', Gids)}]",
+        "csv over lines" => $"\"data\" : [\n {string.Join(", ", Gids[..3])},\r\n\t{string.Join(" ,", Gids[3..])}\n]",
         "base64" => $"\"encoding\":\"base64\",\"data\":\"{Convert.ToBase64String(Bytes())}\"",
         _ => $"\"encoding\":\"base64\",\"compression\":\"{format}\",\"data\":\"{Convert.ToBase64String(Compress(Bytes(), format))}\"",
     };

@@ -87,6 +87,32 @@ public class SpriteTests
         Assert.Empty(host.Runtime.DrawList.Items);
     }
 
+    /// <summary>
+    /// A camera at the origin keeps what may reach within a unit of its 20 x 11.25 view; the 2 x 1
+    /// picture reaches the sum of its scaled width and height from its object, however it is turned.
+    /// </summary>
+    [Theory]
+    [InlineData(13.5f, 0f, 1f, 1f, 0f, true)]
+    [InlineData(15f, 0f, 1f, 1f, 0f, false)]
+    [InlineData(19f, 0f, 4f, 1f, 0f, true)]
+    [InlineData(-19f, 0f, -4f, 1f, 0f, true)]
+    [InlineData(30f, 0f, 4f, 1f, 0f, false)]
+    [InlineData(0f, 14f, 4f, 1f, 90f, true)]
+    [InlineData(0f, 14f, 1f, 4f, 90f, false)]
+    public void ASpriteIsListedWhilePartOfItsPictureMayBeSeen(float x, float y, float scaleX, float scaleY, float turn, bool listed)
+    {
+        var host = TestScenes.Host(scene =>
+        {
+            scene.Add(new SceneObject()).Add(new Camera { HalfHeight = 5.625f });
+            var obj = scene.Add(new SceneObject { LocalPosition = new Vector3(x, y, 0), LocalScale = new Vector3(scaleX, scaleY, 1), LocalRotation = new Vector3(0, 0, turn) });
+            obj.Add(new Sprite { Frame = Wide });
+        });
+
+        host.Step();
+
+        Assert.Equal(listed ? 1 : 0, host.Runtime.DrawList.Items.Count);
+    }
+
     internal static void AssertClose(Vector2 expected, Vector2 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

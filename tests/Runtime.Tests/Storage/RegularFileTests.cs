@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Jetpack.Runtime.Storage;
 
 namespace Jetpack.Runtime.Tests.Storage;
@@ -60,6 +61,66 @@ public sealed class RegularFileTests : IDisposable
     {
         var error = Assert.Throws<IOException>(() => BoundedRead.Bytes("/dev/zero", 1 << 16, "The script"));
         Assert.Contains("larger than 64 KB", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("plain text")]
+    [InlineData("\uFEFFafter a byte-order mark")]
+    [InlineData("\uFEFF\uFEFFafter two marks, \uFEFF one kept inside")]
+    [InlineData("ünïcödé ✓")]
+    [InlineData("")]
+    public void ReadAsUtf8AFileGivesTheBytesOfItsText(string text)
+    {
+        var path = Path.Combine(Content, "text.txt");
+        foreach (var bytes in new[] { System.Text.Encoding.UTF8.GetBytes(text), [.. System.Text.Encoding.UTF8.GetBytes(text), 0xFF, (byte)'!'] })
+        {
+            File.WriteAllBytes(path, bytes);
+
+            Assert.Equal(System.Text.Encoding.UTF8.GetBytes(RegularFile.ReadText(path, 1000)), RegularFile.ReadUtf8(path, 1000));
+        }
+    }
+
+    /// <summary>Bytes held, the cap, and whether the stream can say its length (a file) or not (a decompressing stream).</summary>
+    public static TheoryData<int, int, bool> Streams => new()
+    {
+        { 0, 1000, true },
+        { 1000, 1000, true },
+        { 1001, 1000, true },
+        { 0, 1000, false },
+        { 1000, 1000, false },
+        { 1001, 1000, false },
+        { 200_000, 200_000, false },
+        { 200_001, 200_000, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Streams))]
+    public void AStreamIsReadWholeUpToItsCapAndRefusedPastIt(int length, int cap, bool saysItsLength)
+    {
+        var held = Enumerable.Range(0, length).Select(i => (byte)(i * 7)).ToArray();
+        using Stream stream = saysItsLength ? new MemoryStream(held) : Unpacking(held);
+
+        if (length <= cap)
+        {
+            Assert.Equal(held, BoundedRead.Bytes(stream, cap, "The data"));
+        }
+        else
+        {
+            var error = Assert.Throws<IOException>(() => BoundedRead.Bytes(stream, cap, "The data"));
+            Assert.StartsWith("The data is larger than", error.Message, StringComparison.Ordinal);
+        }
+    }
+
+    private static GZipStream Unpacking(byte[] bytes)
+    {
+        var packed = new MemoryStream();
+        using (var packer = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            packer.Write(bytes);
+        }
+
+        packed.Position = 0;
+        return new GZipStream(packed, CompressionMode.Decompress);
     }
 
     private string Make(string what)

@@ -39,4 +39,20 @@ public class UiTextTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("0", text.Text);
     }
+
+    [Fact]
+    public void WholeNumbersKeptAheadAreShownWithoutMakingAnything()
+    {
+        var text = new UiText();
+        UiText.KeepWholeNumberTexts(700);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame <= 100; frame++)
+        {
+            text.ShowNumber(700f - frame, "0.");
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("600", text.Text);
+    }
 }
