@@ -52,12 +52,13 @@ internal sealed class OpaqueCover
         }
 
         (firstCoveredRow, lastCoveredRow) = (Math.Min(firstCoveredRow, top), Math.Max(lastCoveredRow, bottom - 1));
-        for (var row = top; row < bottom; row++)
+        var rows = bits.AsSpan(0, bottom * words);
+        for (var word = left / 64; word <= (right - 1) / 64; word++)
         {
-            var line = row * words;
-            for (var word = left / 64; word <= (right - 1) / 64; word++)
+            var mask = Mask(word, left, right);
+            for (var i = (top * words) + word; i < rows.Length; i += words)
             {
-                bits[line + word] |= Mask(word, left, right);
+                rows[i] |= mask;
             }
         }
     }
@@ -153,13 +154,13 @@ internal sealed class OpaqueCover
 
     private bool Covers(int left, int top, int right, int bottom)
     {
-        for (var row = top; row < bottom; row++)
+        var rows = bits.AsSpan(0, bottom * words);
+        for (var word = left / 64; word <= (right - 1) / 64; word++)
         {
-            var line = row * words;
-            for (var word = left / 64; word <= (right - 1) / 64; word++)
+            var mask = Mask(word, left, right);
+            for (var i = (top * words) + word; i < rows.Length; i += words)
             {
-                var mask = Mask(word, left, right);
-                if ((bits[line + word] & mask) != mask)
+                if ((rows[i] & mask) != mask)
                 {
                     return false;
                 }
