@@ -48,6 +48,41 @@ internal sealed class ShapeGrid
     public void Add(int slot, in CellRange range, bool isTrigger)
     {
         Triggers += isTrigger ? 1 : 0;
+        FileIn(slot, range, CellRange.None);
+    }
+
+    public void Remove(int slot, in CellRange range, bool isTrigger)
+    {
+        Triggers -= isTrigger ? 1 : 0;
+        TakeOutOf(slot, range, CellRange.None);
+    }
+
+    /// <summary>Makes spare cell lists up to the number kept; filing a shape into a new cell then takes a spare.</summary>
+    public void KeepSpares()
+    {
+        while (spare.Count < SpareCells)
+        {
+            spare.Push(new int[16]);
+        }
+    }
+
+    /// <summary>Files a shape again whose bounds went from the cells <paramref name="from"/> to <paramref name="to"/>: only the cells it left and those it reached change.</summary>
+    public void Move(int slot, in CellRange from, in CellRange to)
+    {
+        if (from.IsLarge || to.IsLarge)
+        {
+            TakeOutOf(slot, from, CellRange.None);
+            FileIn(slot, to, CellRange.None);
+            return;
+        }
+
+        TakeOutOf(slot, from, to);
+        FileIn(slot, to, from);
+    }
+
+    /// <summary>Files the slot in the cells of <paramref name="range"/> that <paramref name="kept"/> does not hold.</summary>
+    private void FileIn(int slot, in CellRange range, in CellRange kept)
+    {
         if (range.IsLarge)
         {
             Append(ref large, ref largeCount, slot);
@@ -58,6 +93,11 @@ internal sealed class ShapeGrid
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
+                if (kept.Holds(x, y))
+                {
+                    continue;
+                }
+
                 var key = KeyOf(x, y);
                 ref var cell = ref cells[Find(key)];
                 if (cell.Slots is null)
@@ -75,18 +115,9 @@ internal sealed class ShapeGrid
         }
     }
 
-    /// <summary>Makes spare cell lists up to the number kept; filing a shape into a new cell then takes a spare.</summary>
-    public void KeepSpares()
+    /// <summary>Takes the slot out of the cells of <paramref name="range"/> that <paramref name="kept"/> does not hold.</summary>
+    private void TakeOutOf(int slot, in CellRange range, in CellRange kept)
     {
-        while (spare.Count < SpareCells)
-        {
-            spare.Push(new int[16]);
-        }
-    }
-
-    public void Remove(int slot, in CellRange range, bool isTrigger)
-    {
-        Triggers -= isTrigger ? 1 : 0;
         if (range.IsLarge)
         {
             TakeFrom(large, ref largeCount, slot);
@@ -97,6 +128,11 @@ internal sealed class ShapeGrid
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
+                if (kept.Holds(x, y))
+                {
+                    continue;
+                }
+
                 var at = Find(KeyOf(x, y));
                 ref var cell = ref cells[at];
                 TakeFrom(cell.Slots!, ref cell.Count, slot);
@@ -196,5 +232,10 @@ internal sealed class ShapeGrid
 /// <summary>The cells a shape's bounds reach into, first and last on each axis.</summary>
 internal readonly record struct CellRange(int MinX, int MinY, int MaxX, int MaxY)
 {
+    /// <summary>A range that holds no cell.</summary>
+    public static readonly CellRange None = new(0, 0, -1, -1);
+
+    public bool Holds(int x, int y) => x >= MinX && x <= MaxX && y >= MinY && y <= MaxY;
+
     public bool IsLarge => ((long)MaxX - MinX + 1) * ((long)MaxY - MinY + 1) > ShapeGrid.MostCells;
 }
