@@ -13,7 +13,12 @@ internal static class Program
     {
         // The game's assemblies add their component tables to the runtime's when first used, which
         // costs the JIT build a while; it happens on a worker thread while the command line is read.
-        _ = Task.Run(static () => RuntimeHelpers.RunModuleConstructor(typeof(GameSetup).Module.ModuleHandle));
+        // A native build has added them before Main.
+        if (RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            _ = Task.Run(static () => RuntimeHelpers.RunModuleConstructor(typeof(GameSetup).Module.ModuleHandle));
+        }
+
         var options = LaunchCommand.Parse(args, Console.Out, Console.Error, out var exitCode);
         if (options is null)
         {

@@ -16,7 +16,9 @@ internal static class StartGoal
     private const string Shown = "bench: first frame shown";
     private const double WindowRatio = 1.2;
     private const double HeadlessSeconds = 0.25;
-    private const int Runs = 7;
+    // A start is a few tenths of a second that the machine's other work moves by a tenth or more: the
+    // median needs a good number of runs to hold still.
+    private const int Runs = 15;
 
     public static IEnumerable<GoalRow> Measure(Workbench bench, bool window)
     {

@@ -3,8 +3,10 @@ namespace Jetpack.Runtime.Physics;
 /// <summary>
 /// The shapes of one layer filed by square cells of the plane: each cell lists the slots of the shapes
 /// whose bounds reach into it. A shape is filed again only when its bounds reach into other cells than
-/// before, so a shape moving inside its cells costs nothing here. A shape covering very many cells
-/// (a level-wide zone) is kept in a short list of its own that every search looks through instead.
+/// before, so a shape moving inside its cells costs nothing here. A strip along a whole level (the
+/// edge above it, the fatal zone below) is filed by cell like the rest, so searches elsewhere never
+/// meet it; only a shape covering very many cells (a zone over a whole level's area) is kept in a
+/// short list of its own that every search looks through instead.
 /// Empty cells are taken out and their lists reused, so filing allocates nothing once the busiest
 /// moment has been seen. The cells are found by their number in a table of our own (open
 /// addressing), which costs less a look-up than a dictionary: a step looks up every cell each moved
@@ -14,8 +16,8 @@ internal sealed class ShapeGrid
 {
     public const float CellSize = 4f;
 
-    /// <summary>Shapes covering more cells than this are kept in the list of large shapes.</summary>
-    public const long MostCells = 64;
+    /// <summary>Shapes covering more cells than this are kept in the list of large shapes; a strip 4,000 units long still fits.</summary>
+    public const long MostCells = 1024;
 
     private const int TablePlaces = 1 << TableBits;
     private const int TableBits = 10;
@@ -46,6 +48,41 @@ internal sealed class ShapeGrid
     public void Add(int slot, in CellRange range, bool isTrigger)
     {
         Triggers += isTrigger ? 1 : 0;
+        FileIn(slot, range, CellRange.None);
+    }
+
+    public void Remove(int slot, in CellRange range, bool isTrigger)
+    {
+        Triggers -= isTrigger ? 1 : 0;
+        TakeOutOf(slot, range, CellRange.None);
+    }
+
+    /// <summary>Makes spare cell lists up to the number kept; filing a shape into a new cell then takes a spare.</summary>
+    public void KeepSpares()
+    {
+        while (spare.Count < SpareCells)
+        {
+            spare.Push(new int[16]);
+        }
+    }
+
+    /// <summary>Files a shape again whose bounds went from the cells <paramref name="from"/> to <paramref name="to"/>: only the cells it left and those it reached change.</summary>
+    public void Move(int slot, in CellRange from, in CellRange to)
+    {
+        if (from.IsLarge || to.IsLarge)
+        {
+            TakeOutOf(slot, from, CellRange.None);
+            FileIn(slot, to, CellRange.None);
+            return;
+        }
+
+        TakeOutOf(slot, from, to);
+        FileIn(slot, to, from);
+    }
+
+    /// <summary>Files the slot in the cells of <paramref name="range"/> that <paramref name="kept"/> does not hold.</summary>
+    private void FileIn(int slot, in CellRange range, in CellRange kept)
+    {
         if (range.IsLarge)
         {
             Append(ref large, ref largeCount, slot);
@@ -56,6 +93,11 @@ internal sealed class ShapeGrid
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
+                if (kept.Holds(x, y))
+                {
+                    continue;
+                }
+
                 var key = KeyOf(x, y);
                 ref var cell = ref cells[Find(key)];
                 if (cell.Slots is null)
@@ -73,18 +115,9 @@ internal sealed class ShapeGrid
         }
     }
 
-    /// <summary>Makes spare cell lists up to the number kept; filing a shape into a new cell then takes a spare.</summary>
-    public void KeepSpares()
+    /// <summary>Takes the slot out of the cells of <paramref name="range"/> that <paramref name="kept"/> does not hold.</summary>
+    private void TakeOutOf(int slot, in CellRange range, in CellRange kept)
     {
-        while (spare.Count < SpareCells)
-        {
-            spare.Push(new int[16]);
-        }
-    }
-
-    public void Remove(int slot, in CellRange range, bool isTrigger)
-    {
-        Triggers -= isTrigger ? 1 : 0;
         if (range.IsLarge)
         {
             TakeFrom(large, ref largeCount, slot);
@@ -95,6 +128,11 @@ internal sealed class ShapeGrid
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
+                if (kept.Holds(x, y))
+                {
+                    continue;
+                }
+
                 var at = Find(KeyOf(x, y));
                 ref var cell = ref cells[at];
                 TakeFrom(cell.Slots!, ref cell.Count, slot);
@@ -194,5 +232,10 @@ internal sealed class ShapeGrid
 /// <summary>The cells a shape's bounds reach into, first and last on each axis.</summary>
 internal readonly record struct CellRange(int MinX, int MinY, int MaxX, int MaxY)
 {
+    /// <summary>A range that holds no cell.</summary>
+    public static readonly CellRange None = new(0, 0, -1, -1);
+
+    public bool Holds(int x, int y) => x >= MinX && x <= MaxX && y >= MinY && y <= MaxY;
+
     public bool IsLarge => ((long)MaxX - MinX + 1) * ((long)MaxY - MinY + 1) > ShapeGrid.MostCells;
 }

@@ -208,9 +208,7 @@ internal sealed class TriggerTracker
         var cells = CellsOf(slots[number]);
         if (cells != filing.Cells)
         {
-            var grid = grids[filing.Grid]!;
-            grid.Remove(number, filing.Cells, filing.AsTrigger);
-            grid.Add(number, cells, filing.AsTrigger);
+            grids[filing.Grid]!.Move(number, filing.Cells, cells);
             filing.Cells = cells;
         }
     }

@@ -1,5 +1,6 @@
 using Jetpack.Game.Content;
 using Jetpack.Game.Flow;
+using Jetpack.Game.Player;
 using Jetpack.Game.Tests.Weapons;
 using Jetpack.Runtime.Hosting;
 using Jetpack.Runtime.Input;
@@ -54,6 +55,40 @@ public class SteadyPlayTests
 
         Assert.Equal("15 / 15", world.AmmoLabel("PistolPanel"));
         Assert.Equal(0, FrameAllocations.InBoth(first, second));
+    }
+
+    /// <summary>
+    /// Tanks filled to numbers the counter never showed, then emptied half a unit a frame: the
+    /// counter's texts are made as the tank fills, so counting down allocates nothing.
+    /// </summary>
+    [Fact]
+    public void AFilledTankCountsDownWithoutMakingItsNumbers()
+    {
+        var world = GameWorld.Start().Settle();
+
+        var first = CountDown(world, 930.2f);
+        var second = CountDown(world, 830.2f);
+
+        Assert.Equal("810", world.Label("Fuel"));
+        Assert.Equal(0, FrameAllocations.InBoth(first, second));
+    }
+
+    /// <summary>Fills the tank (in a frame not counted, as a canister's is a removal), then takes fuel away frame by frame as a flight would.</summary>
+    private static List<long> CountDown(GameWorld world, float fuel)
+    {
+        var tank = JetPackValue.Of(world.Runtime);
+        tank.currentJackValue = fuel;
+        world.Step();
+        var bytes = new List<long>();
+        for (var i = 0; i < 40; i++)
+        {
+            tank.currentJackValue -= 0.5f;
+            var before = Fingerprint(world.Host);
+            var allocated = FrameAllocations.Of(() => world.Step());
+            bytes.Add(Fingerprint(world.Host) == before ? allocated : 0);
+        }
+
+        return bytes;
     }
 
     /// <summary>Holds fire until the magazine is surely empty, then reloads; each frame's bytes, none counted for a frame that spawned or removed something.</summary>

@@ -195,7 +195,7 @@ public sealed partial class TriggerContactTests
 
     /// <summary>
     /// A tall trigger flies 1 unit a step along a row of 110 boxes 2 units apart, under a box 60
-    /// units long and through a zone 600 units wide, while a second trigger comes the other way at
+    /// units long and through a zone 600 by 40 units (too large to be filed by cell), while a second trigger comes the other way at
     /// half that speed, and then it jumps far out and back: it meets every shape on its way once, in
     /// turn, wherever its bounds and theirs fall among the cells the overlaps are looked up in.
     /// </summary>
@@ -212,7 +212,7 @@ public sealed partial class TriggerContactTests
             }
 
             Box(scene, "long", new Vector2(130f, 3f), size: new Vector2(60f, 1f));
-            Box(scene, "zone", Vector2.Zero, size: new Vector2(600f, 2f), trigger: true);
+            Box(scene, "zone", Vector2.Zero, size: new Vector2(600f, 40f), trigger: true);
             Box(scene, "far", new Vector2(1e7f, 0f));
             flyer = Box(scene, "flyer", new Vector2(-5.5f, 0f), size: new Vector2(1f, 8f), trigger: true, body: BodyKind.Kinematic);
             flyer.Get<RigidBody>()!.Velocity = new Vector2(50f, 0f);
