@@ -16,7 +16,7 @@ namespace Jetpack.BareWindow;
 internal sealed unsafe class RecordedFrames : IDisposable
 {
     private const string Magic = "JPDRAWS";
-    private const int Version = 2;
+    private const int Version = 3;
     private const uint ColourBuffer = 0x4000;
 
     private static readonly nint OpenGl = NativeLibrary.TryLoad(OperatingSystem.IsWindows() ? "opengl32.dll" : "libGL.so.1", out var handle) ? handle : 0;
@@ -48,7 +48,8 @@ internal sealed unsafe class RecordedFrames : IDisposable
             throw new InvalidDataException($"{path} is not a drawing-call recording of this version.");
         }
 
-        shader = Raylib.LoadShaderFromMemory(null, reader.ReadString());
+        var vertexShader = reader.ReadString();
+        shader = Raylib.LoadShaderFromMemory(vertexShader, reader.ReadString());
     }
 
     /// <summary>

@@ -8,26 +8,27 @@ namespace Jetpack.Desktop.Drawing;
 /// <summary>
 /// Writes every window library call of the frames drawn (--draw-calls) to a file, for the benchmark's
 /// bare program to make again frame by frame. The file starts with <see cref="Magic"/>, the format's
-/// version and the world's shader source; then one record per call, each a kind byte and its
+/// version and the world's shader sources (vertex, then fragment); then one record per call, each a kind byte and its
 /// arguments (little-endian floats, colours as four bytes, strings length-prefixed UTF-8). A texture
 /// is described once, by the file it was loaded from, before the first call that uses it.
 /// </summary>
 internal sealed class DrawCallRecording : IDisposable
 {
     public const string Magic = "JPDRAWS";
-    public const int Version = 2;
+    public const int Version = 3;
 
     private readonly BinaryWriter writer;
     private readonly TextureCache textures;
     private readonly HashSet<uint> described = [];
 
-    public DrawCallRecording(string path, TextureCache textures, string shaderSource)
+    public DrawCallRecording(string path, TextureCache textures, string vertexShader, string fragmentShader)
     {
         this.textures = textures;
         writer = new BinaryWriter(File.Create(path), Encoding.UTF8);
         writer.Write(Magic);
         writer.Write(Version);
-        writer.Write(shaderSource);
+        writer.Write(vertexShader);
+        writer.Write(fragmentShader);
     }
 
     public void BeginFrame(RlColor background)

@@ -20,7 +20,7 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>With <paramref name="recordingPath"/>, every frame's window library calls are written to that file as well.</summary>
     public FrameRenderer(TextureCache textures, string? recordingPath = null)
     {
-        recording = recordingPath is null ? null : new DrawCallRecording(recordingPath, textures, WorldItems.TintedPictureShader);
+        recording = recordingPath is null ? null : new DrawCallRecording(recordingPath, textures, WorldItems.PictureVertexShader, WorldItems.TintedPictureShader);
         calls = new DrawCalls(recording);
         flush = new RasterFlush(calls);
         drawer = new ItemDrawer(textures, calls, flush);
@@ -35,7 +35,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         var view = WorldView.Of(list, window);
         calls.BeginFrame(ItemDrawer.ToRaylib(view.Background));
-        var firstScreenItem = world.Draw(list, ItemSpace.World(view, ViewLayout.Fit(view.PixelSize, window)));
+        var firstScreenItem = world.Draw(list, ItemSpace.World(view, ViewLayout.Fit(view.PixelSize, window)), window);
         DrawScreenItems(list, firstScreenItem, canvasScale);
 
         // What is drawn after the frame (the advertisement card) blends.

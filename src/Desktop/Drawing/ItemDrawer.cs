@@ -50,6 +50,77 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
 
     public static RlColor ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
 
+    /// <summary>
+    /// The window pixels an item fills with opaque pixels, when they make a rectangle: an unturned,
+    /// unswept picture whose tint and part of its texture are opaque, or such a plain rectangle.
+    /// Drawn, those pixels replace whatever was under them.
+    /// </summary>
+    public bool TryGetOpaqueRectangle(in DrawItem item, ItemSpace space, out Rectangle drawn)
+    {
+        drawn = default;
+        if (item.Kind is not (DrawKind.Sprite or DrawKind.Rectangle) || item.Rotation != 0f || item.Fill != FillSweep.None
+            || !TryPickTexture(item, out _, out var source, out var tint) || !IsOpaque(item, source, tint))
+        {
+            return false;
+        }
+
+        drawn = PlacedRect.Of(item, space).Destination;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether an item is an unturned, unswept picture large enough that drawing it in clipped parts,
+    /// each ending the window library's batch, repays what they leave unfilled; with its rectangle.
+    /// </summary>
+    public bool IsLargePicture(in DrawItem item, ItemSpace space, out Rectangle drawn)
+    {
+        drawn = default;
+        if (item.Kind != DrawKind.Sprite || item.TextureId < 0 || item.Rotation != 0f || item.Fill != FillSweep.None)
+        {
+            return false;
+        }
+
+        drawn = PlacedRect.Of(item, space).Destination;
+        return drawn.Width * drawn.Height * calls.Scale * calls.Scale >= LeastPixelsForABatchEnd;
+    }
+
+    /// <summary>
+    /// A large picture (<see cref="IsLargePicture"/>) drawn only inside <paramref name="parts"/>, one
+    /// clip each, and of a see-through one only where its seen part meets them.
+    /// </summary>
+    public void DrawParts(in DrawItem item, ItemSpace space, ReadOnlySpan<Rectangle> parts)
+    {
+        flush.Count(1);
+        if (!TryPickTexture(item, out var texture, out var source, out var tint))
+        {
+            return;
+        }
+
+        var opaque = IsOpaque(item, source, tint);
+        var drawn = PlacedRect.Of(item, space).Destination;
+        var shown = opaque ? drawn : ShownPart(drawn, source, textures.Opacity.SeenPart(item.TextureId, source), item.FlipX, item.FlipY);
+        foreach (var part in parts)
+        {
+            var clip = Overlap(part, shown);
+            if (clip.Width > 0f && clip.Height > 0f)
+            {
+                calls.BeginClip(clip);
+                DrawPicture(item, space, texture, source, tint, opaque);
+                calls.EndClip();
+            }
+        }
+    }
+
+    private bool IsOpaque(in DrawItem item, Rectangle source, RlColor tint) =>
+        tint.A == 255 && (item.TextureId < 0 || textures.Opacity.IsOpaque(item.TextureId, source));
+
+    private static Rectangle Overlap(Rectangle a, Rectangle b)
+    {
+        var (left, top) = (MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var (right, bottom) = (MathF.Min(a.X + a.Width, b.X + b.Width), MathF.Min(a.Y + a.Height, b.Y + b.Height));
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
     private void DrawSprite(in DrawItem item, ItemSpace space)
     {
         if (!TryPickTexture(item, out var texture, out var source, out var tint))
@@ -57,7 +128,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
             return;
         }
 
-        var opaque = tint.A == 255 && (item.TextureId < 0 || textures.Opacity.IsOpaque(item.TextureId, source));
+        var opaque = IsOpaque(item, source, tint);
         if (opaque || item.TextureId < 0 || item.Rotation != 0f || item.Fill != FillSweep.None)
         {
             DrawPicture(item, space, texture, source, tint, opaque);

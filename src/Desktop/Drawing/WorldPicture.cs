@@ -33,7 +33,7 @@ internal sealed class WorldPicture : IDisposable
         loaded = true;
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(ItemDrawer.ToRaylib(view.Background));
-        world.Draw(list, ItemSpace.World(view, new ViewLayout(Vector2.Zero, 1f, view.PixelSize)));
+        world.Draw(list, ItemSpace.World(view, new ViewLayout(Vector2.Zero, 1f, view.PixelSize)), view.PixelSize);
         calls.Blending(true);
         Raylib.EndTextureMode();
         flush.Now();

@@ -32,11 +32,14 @@ internal static class KeptOptions
     private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly JsonWriterOptions WriteOptions = new() { Indented = true };
 
-    /// <summary>Sets the mixer's levels and the screen-shake switch from the file; anything missing keeps its start value.</summary>
-    public static void Apply(string? path, GameRuntime runtime, RuntimeLog log)
+    /// <summary>
+    /// Sets the mixer's levels and the screen-shake switch from the file as <see cref="Read"/> gave it;
+    /// anything missing, or a file that could not be read (null), keeps its start value.
+    /// </summary>
+    public static void Apply(JsonObject? file, GameRuntime runtime, RuntimeLog log)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (Read(path, log) is not { } file)
+        if (file is null)
         {
             return;
         }
@@ -173,7 +176,8 @@ internal static class KeptOptions
     }
 
     /// <summary>The file as a JSON object; null when there is none, or it cannot be read (DesktopSettings has said so already).</summary>
-    private static JsonObject? Read(string? path, RuntimeLog log)
+    /// <summary>The file's entries, for <see cref="Apply"/>; null when there is no file or it cannot be read (logged).</summary>
+    public static JsonObject? Read(string? path, RuntimeLog log)
     {
         if (path is null || !File.Exists(path))
         {
