@@ -175,8 +175,7 @@ internal static class KeptOptions
         }
     }
 
-    /// <summary>The file as a JSON object; null when there is none, or it cannot be read (DesktopSettings has said so already).</summary>
-    /// <summary>The file's entries, for <see cref="Apply"/>; null when there is no file or it cannot be read (logged).</summary>
+    /// <summary>The file as a JSON object, for <see cref="Apply"/>; null when there is none, or it cannot be read (DesktopSettings has said so already).</summary>
     public static JsonObject? Read(string? path, RuntimeLog log)
     {
         if (path is null || !File.Exists(path))
