@@ -51,7 +51,7 @@ public sealed class KeptOptionsTests : IDisposable
         Assert.Equal([(int)GameAction.Fly], bindings.ActionsPressedBy(Key.G));
         Assert.Empty(bindings.ActionsPressedBy(Key.LeftShift));
         var next = Runtime();
-        KeptOptions.Apply(SettingsFile, next, log);
+        KeptOptions.Apply(KeptOptions.Read(SettingsFile, log), next, log);
         Assert.Equal(TouchControlsMode.On, TouchControlsChoice.Of(next).Mode);
 
         // A run that changed nothing on the page leaves the bindings in the file alone.
@@ -72,7 +72,7 @@ public sealed class KeptOptionsTests : IDisposable
         KeptOptions.Save(SettingsFile, first, log);
 
         var next = Runtime();
-        KeptOptions.Apply(SettingsFile, next, log);
+        KeptOptions.Apply(KeptOptions.Read(SettingsFile, log), next, log);
         Assert.Equal(-12.6f, next.Audio.Mixer.LevelOf(AudioGroup.Master), 3);
         Assert.Equal(-80f, next.Audio.Mixer.LevelOf(AudioGroup.Music));
         Assert.Equal(0f, next.Audio.Mixer.LevelOf(AudioGroup.Effects));
@@ -95,7 +95,7 @@ public sealed class KeptOptionsTests : IDisposable
     {
         File.WriteAllText(SettingsFile, text);
         var runtime = Runtime();
-        KeptOptions.Apply(SettingsFile, runtime, log);
+        KeptOptions.Apply(KeptOptions.Read(SettingsFile, log), runtime, log);
 
         Assert.Equal(master, runtime.Audio.Mixer.LevelOf(AudioGroup.Master));
         Assert.True(MotionComfort.Of(runtime).ScreenShake);

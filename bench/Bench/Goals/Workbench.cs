@@ -80,6 +80,9 @@ internal sealed class Workbench : IDisposable
     /// <summary>Runs the published game with the content folder and the given data folder.</summary>
     public ProgramRun RunGameIn(string dataFolder, params string[] arguments) => Run(Game, dataFolder, arguments);
 
+    /// <summary>Runs the native game (<see cref="NativeGame"/>) with the content folder and a fresh data folder.</summary>
+    public ProgramRun RunNativeGame(params string[] arguments) => RunNativeGameIn(NewDataFolder(), arguments);
+
     /// <summary>Runs the native game (<see cref="NativeGame"/>) with the content folder and the given data folder.</summary>
     public ProgramRun RunNativeGameIn(string dataFolder, params string[] arguments) => Run(NativeGame, dataFolder, arguments);
 

@@ -146,7 +146,8 @@ internal static class GameLauncher
     /// </summary>
     private static (DesktopSettings Settings, GameRuntime Runtime) PrepareGame(LaunchPlan plan, DataFolder data, RuntimeLog log, IInputSource? input)
     {
-        var reading = Task.Run(() => DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log));
+        // The kept options are read once the settings are: a first run writes the file they come from.
+        var reading = Task.Run(() => (Settings: DesktopSettings.LoadOrCreate(data.DesktopSettingsFile, log), Kept: KeptOptions.Read(data.DesktopSettingsFile, log)));
         var stored = plan.StoresProgress ? new StoredSettings(data.StoredSettingsFile, log) : StoredSettings.InMemory();
         if (!plan.StoresProgress)
         {
@@ -158,10 +159,9 @@ internal static class GameLauncher
         runtime.Host.RecordsFile = data.RecordsFile;
         GameSetup.Install(runtime, plan.Content);
 
-        // Read only once the settings are: a first run writes the file they come from.
-        var settings = reading.GetAwaiter().GetResult();
+        var (settings, kept) = reading.GetAwaiter().GetResult();
         runtime.Host.Values = settings.Values;
-        KeptOptions.Apply(data.DesktopSettingsFile, runtime, log);
+        KeptOptions.Apply(kept, runtime, log);
         if (plan.Script is null)
         {
             runtime.Input.Bindings = ActionTable.Bindings(settings.Keys, log, settings.Pad);

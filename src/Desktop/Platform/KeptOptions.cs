@@ -32,11 +32,14 @@ internal static class KeptOptions
     private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly JsonWriterOptions WriteOptions = new() { Indented = true };
 
-    /// <summary>Sets the mixer's levels and the screen-shake switch from the file; anything missing keeps its start value.</summary>
-    public static void Apply(string? path, GameRuntime runtime, RuntimeLog log)
+    /// <summary>
+    /// Sets the mixer's levels and the screen-shake switch from the file as <see cref="Read"/> gave it;
+    /// anything missing, or a file that could not be read (null), keeps its start value.
+    /// </summary>
+    public static void Apply(JsonObject? file, GameRuntime runtime, RuntimeLog log)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (Read(path, log) is not { } file)
+        if (file is null)
         {
             return;
         }
@@ -172,8 +175,8 @@ internal static class KeptOptions
         }
     }
 
-    /// <summary>The file as a JSON object; null when there is none, or it cannot be read (DesktopSettings has said so already).</summary>
-    private static JsonObject? Read(string? path, RuntimeLog log)
+    /// <summary>The file as a JSON object, for <see cref="Apply"/>; null when there is none, or it cannot be read (DesktopSettings has said so already).</summary>
+    public static JsonObject? Read(string? path, RuntimeLog log)
     {
         if (path is null || !File.Exists(path))
         {

@@ -18,6 +18,15 @@ public sealed class SceneObject : IListSlot
     private Vector3 localPosition;
     private Vector3 localRotation;
     private Vector3 localScale = Vector3.One;
+
+    // The turn comes right after the local transform, as the runtime lays fields out in this order:
+    // the physics push of a moved object reads these together, most often without the world matrix.
+
+    /// <summary>See <see cref="Turn"/>: most objects keep their rotation while they move, and the turn costs three sines and cosines.</summary>
+    private Vector3 turnMadeFor;
+    private Matrix4x4 turn;
+    private bool turnKnown;
+
     private Matrix4x4 worldMatrix;
 
     /// <summary>
@@ -26,11 +35,6 @@ public sealed class SceneObject : IListSlot
     /// that keeps none.
     /// </summary>
     private bool worldMatrixKept;
-
-    /// <summary>See <see cref="Turn"/>: most objects keep their rotation while they move, and the turn costs three sines and cosines.</summary>
-    private Matrix4x4 turn;
-    private Vector3 turnMadeFor;
-    private bool turnKnown;
 
     public SceneObject(string name = "Object")
     {

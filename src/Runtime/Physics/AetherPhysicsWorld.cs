@@ -130,7 +130,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 
         var entry = new BodyEntry(body, World, nextBodyId++, moving);
         body.Entry = entry;
-        entry.WatchOwner(() => QueuePush(entry));
+        entry.WatchOwner(bodiesToPush);
         AdoptShapesUnder(body.Owner);
     }
 
@@ -143,10 +143,15 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 
         body.RememberVelocity(entry.Velocity);
         body.Entry = null;
+        entry.HasLeft = true;
         entry.StopWatchingOwner();
         moving.Remove(entry);
         adopted.Clear();
-        adopted.AddRange(entry.Shapes);
+        for (var i = 0; i < entry.Shapes.Count; i++)
+        {
+            adopted.Add(entry.Shapes[i]);
+        }
+
         foreach (var shape in adopted)
         {
             fitter.Detach(shape);
@@ -181,15 +186,6 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         }
     }
 
-    private void QueuePush(BodyEntry body)
-    {
-        if (!body.PushQueued)
-        {
-            body.PushQueued = true;
-            bodiesToPush.Add(body);
-        }
-    }
-
     /// <summary>
     /// Pushes every body whose object code moved (or whose layer it changed) since the last step, in
     /// the order the bodies joined, and fits the shapes on that object. A body whose object only
@@ -202,7 +198,7 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
         foreach (var body in bodiesToPush)
         {
             body.PushQueued = false;
-            if (body.Rigid.Entry != body)
+            if (body.HasLeft)
             {
                 continue;
             }

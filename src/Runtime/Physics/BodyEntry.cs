@@ -43,7 +43,8 @@ internal sealed class BodyEntry
     /// <summary>The library's body, if it has been needed so far.</summary>
     public Body? Library => library;
 
-    public List<ShapeEntry> Shapes { get; } = [];
+    /// <summary>A field, changed in place: see <see cref="BodyShapes"/>.</summary>
+    public BodyShapes Shapes;
 
     /// <summary>Where the body stood when last pushed or written back, as the library rounds it.</summary>
     public Frame2D Frame { get; private set; }
@@ -57,12 +58,17 @@ internal sealed class BodyEntry
     public bool PushQueued { get; set; }
 
     private Action? ownerChanged;
+    private List<BodyEntry>? pushQueue;
 
-    /// <summary>Calls <paramref name="changed"/> whenever code writes the owner's transform or layer, until <see cref="StopWatchingOwner"/>.</summary>
-    public void WatchOwner(Action changed)
+    /// <summary>True once the body has left the world; a push queued before that is dropped.</summary>
+    public bool HasLeft { get; set; }
+
+    /// <summary>Joins <paramref name="queue"/>, the world's bodies to push at the next step, whenever code writes the owner's transform or layer, until <see cref="StopWatchingOwner"/>.</summary>
+    public void WatchOwner(List<BodyEntry> queue)
     {
-        ownerChanged = changed;
-        Owner.Changed += changed;
+        pushQueue = queue;
+        ownerChanged = QueueForPush;
+        Owner.Changed += ownerChanged;
     }
 
     public void StopWatchingOwner()
@@ -71,6 +77,16 @@ internal sealed class BodyEntry
         {
             Owner.Changed -= changed;
             ownerChanged = null;
+        }
+    }
+
+    // The owner's change calls the entry itself, with no object in between: this runs for every body code moves.
+    private void QueueForPush()
+    {
+        if (!PushQueued)
+        {
+            PushQueued = true;
+            pushQueue!.Add(this);
         }
     }
 
@@ -275,8 +291,9 @@ internal sealed class BodyEntry
         }
 
         SeenTransformVersion = obj.TransformVersion;
-        foreach (var shape in Shapes)
+        for (var i = 0; i < Shapes.Count; i++)
         {
+            var shape = Shapes[i];
             shape.SeenTransformVersion = shape.Owner.TransformVersion;
             shape.MoveInWorld();
         }
@@ -284,9 +301,9 @@ internal sealed class BodyEntry
 
     public void PlaceShapes()
     {
-        foreach (var shape in Shapes)
+        for (var i = 0; i < Shapes.Count; i++)
         {
-            shape.PlaceInWorld();
+            Shapes[i].PlaceInWorld();
         }
     }
 

@@ -53,11 +53,12 @@ internal sealed class ContactEvents
 
     /// <summary>
     /// Tells the components of the listener shape's object that hear contacts; the normal points from
-    /// the other party towards it. Most objects have none (ground, walls), so the check comes first.
+    /// the other party towards it. Most objects have none that hear the moment (ground, walls, a
+    /// contact that lasts), so the check comes first.
     /// </summary>
     private static void TellIfHeard(Shape listener, ContactMoment moment, Shape other, Vector2 normal, Vector2 point)
     {
-        var listeners = listener.Listeners.Of(listener.Owner);
+        var listeners = listener.Listeners.HearingOf(listener.Owner, moment);
         if (!listeners.IsEmpty)
         {
             Tell(listeners, moment, other, normal, point);

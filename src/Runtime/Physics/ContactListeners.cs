@@ -14,29 +14,51 @@ internal struct ContactListeners
     private ContactListener[]? listeners;
     private int seenAdded;
 
+    /// <summary>Every contact moment some listed component hears.</summary>
+    private ComponentMoments heard;
+
     public ReadOnlySpan<ContactListener> Of(SceneObject obj)
     {
         if (listeners is null || seenAdded != obj.ComponentsAdded)
         {
-            listeners = Collect(obj.Components);
+            (listeners, heard) = Collect(obj.Components);
             seenAdded = obj.ComponentsAdded;
         }
 
         return listeners;
     }
 
-    private static ContactListener[] Collect(IReadOnlyList<Component> components)
+    /// <summary>The listeners, or none when not one of them hears <paramref name="moment"/>: a contact that lasts is news to few.</summary>
+    public ReadOnlySpan<ContactListener> HearingOf(SceneObject obj, ContactMoment moment)
+    {
+        var all = Of(obj);
+        return (heard & FlagOf(moment)) != 0 ? all : [];
+    }
+
+    private static ComponentMoments FlagOf(ContactMoment moment) => moment switch
+    {
+        ContactMoment.TriggerBegin => ComponentMoments.TriggerBegin,
+        ContactMoment.TriggerLasts => ComponentMoments.TriggerLasts,
+        ContactMoment.TriggerEnd => ComponentMoments.TriggerEnd,
+        ContactMoment.SolidBegin => ComponentMoments.SolidBegin,
+        ContactMoment.SolidEnd => ComponentMoments.SolidEnd,
+        _ => throw new ArgumentOutOfRangeException(nameof(moment)),
+    };
+
+    private static (ContactListener[] Listeners, ComponentMoments Heard) Collect(IReadOnlyList<Component> components)
     {
         var found = new List<ContactListener>();
+        var heard = ComponentMoments.None;
         foreach (var component in components)
         {
             var moments = component.TypeInfo;
             if (moments.HearsContacts)
             {
                 found.Add(new ContactListener(component, moments));
+                heard |= moments.Table.Moments;
             }
         }
 
-        return [.. found];
+        return ([.. found], heard);
     }
 }

@@ -177,8 +177,9 @@ internal sealed class ShapeFitter(World world, PhysicsLayers layers, RuntimeLog 
     /// <summary>Queues the shapes on a body's own object for the next step's refit.</summary>
     public void QueueShapesOnObject(BodyEntry body)
     {
-        foreach (var shape in body.Shapes)
+        for (var i = 0; i < body.Shapes.Count; i++)
         {
+            var shape = body.Shapes[i];
             if (shape.Owner == body.Owner)
             {
                 changes.Add(shape);
