@@ -29,10 +29,17 @@ internal sealed class TextureCache(string? contentRoot, RuntimeLog log, DecodedP
     public void Prepare(DrawList list, TextureRegistry registry)
     {
         var items = list.Items;
+
+        // Once every texture is loaded (from the first shown frame on) only a flash's silhouette can be missing.
+        var allTried = triedCount == registry.All.Count;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            LoadOnce(registry, item.TextureId);
+            if (!allTried)
+            {
+                LoadOnce(registry, item.TextureId);
+            }
+
             if (item.Flash && item.TextureId >= 0 && !silhouettes.ContainsKey(item.TextureId) && Get(item.TextureId) is not null)
             {
                 silhouettes[item.TextureId] = LoadSilhouette(registry.All[item.TextureId]);
