@@ -54,17 +54,7 @@ public sealed class UiText : UiWidget
             return;
         }
 
-        var kept = NumberTexts.GetAlternateLookup<ReadOnlySpan<char>>();
-        if (!kept.TryGetValue(shown, out var text))
-        {
-            text = new string(shown);
-            if (NumberTexts.Count < KeptNumberTexts)
-            {
-                NumberTexts.TryAdd(text, text);
-            }
-        }
-
-        Text = text;
+        Text = KeptText(shown);
     }
 
     /// <summary>
@@ -75,16 +65,28 @@ public sealed class UiText : UiWidget
     public static void KeepWholeNumberTexts(int most)
     {
         Span<char> digits = stackalloc char[16];
-        var kept = NumberTexts.GetAlternateLookup<ReadOnlySpan<char>>();
         for (var number = 0; number <= most && NumberTexts.Count < KeptNumberTexts; number++)
         {
             number.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
-            if (!kept.ContainsKey(digits[..length]))
-            {
-                var text = new string(digits[..length]);
-                NumberTexts.TryAdd(text, text);
-            }
+            KeptText(digits[..length]);
         }
+    }
+
+    /// <summary>The kept text of these digits; made, and kept while there is room, the first time they are asked for.</summary>
+    private static string KeptText(ReadOnlySpan<char> digits)
+    {
+        if (NumberTexts.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(digits, out var text))
+        {
+            return text;
+        }
+
+        text = new string(digits);
+        if (NumberTexts.Count < KeptNumberTexts)
+        {
+            NumberTexts.TryAdd(text, text);
+        }
+
+        return text;
     }
 
     internal override void AddDrawItems(DrawList list, in UiFrame frame, int order)
