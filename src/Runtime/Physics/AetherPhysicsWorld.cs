@@ -143,7 +143,6 @@ public sealed class AetherPhysicsWorld : IPhysicsWorld
 
         body.RememberVelocity(entry.Velocity);
         body.Entry = null;
-        entry.HasLeft = true;
         entry.StopWatchingOwner();
         moving.Remove(entry);
         adopted.Clear();

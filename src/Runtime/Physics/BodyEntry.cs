@@ -60,8 +60,8 @@ internal sealed class BodyEntry
     private Action? ownerChanged;
     private List<BodyEntry>? pushQueue;
 
-    /// <summary>True once the body has left the world; a push queued before that is dropped.</summary>
-    public bool HasLeft { get; set; }
+    /// <summary>True once the body has left the world (its owner is no longer watched); a push queued before that is dropped.</summary>
+    public bool HasLeft => ownerChanged is null;
 
     /// <summary>Joins <paramref name="queue"/>, the world's bodies to push at the next step, whenever code writes the owner's transform or layer, until <see cref="StopWatchingOwner"/>.</summary>
     public void WatchOwner(List<BodyEntry> queue)
