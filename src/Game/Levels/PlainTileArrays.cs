@@ -16,9 +16,6 @@ namespace Jetpack.Game.Levels;
 /// </summary>
 internal sealed class PlainTileArrays
 {
-    /// <summary>How much of a blanked array a message quotes, as <see cref="JsonFields.Shown"/> would have.</summary>
-    private const int ShownBytes = JsonFields.ShownCharacters;
-
     private readonly byte[] text;
     private readonly List<Lifted> lifted = [];
 
@@ -152,7 +149,8 @@ internal sealed class PlainTileArrays
         }
 
         var whole = text.AsSpan(open, close + 1 - open);
-        var shown = whole.Length <= ShownBytes ? Encoding.ASCII.GetString(whole) : Encoding.ASCII.GetString(whole[..ShownBytes]) + "...";
+        // Quoted as JsonFields.Shown quotes a value, for a message about this array.
+        var shown = whole.Length <= JsonFields.ShownCharacters ? Encoding.ASCII.GetString(whole) : Encoding.ASCII.GetString(whole[..JsonFields.ShownCharacters]) + "...";
         lifted.Add(new Lifted(open, gids, shown));
         foreach (ref var b in inside)
         {
