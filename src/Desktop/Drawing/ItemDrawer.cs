@@ -81,7 +81,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
         }
 
         drawn = PlacedRect.Of(item, space).Destination;
-        return drawn.Width * drawn.Height * calls.Scale * calls.Scale >= LeastPixelsForABatchEnd;
+        return RepaysABatchEnd(drawn.Width * drawn.Height);
     }
 
     /// <summary>
@@ -110,6 +110,9 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
             }
         }
     }
+
+    /// <summary>Whether sparing <paramref name="area"/> (in the item space's units, scaled to window pixels) is worth ending a batch for.</summary>
+    private bool RepaysABatchEnd(float area) => area * calls.Scale * calls.Scale >= LeastPixelsForABatchEnd;
 
     private bool IsOpaque(in DrawItem item, Rectangle source, RlColor tint) =>
         tint.A == 255 && (item.TextureId < 0 || textures.Opacity.IsOpaque(item.TextureId, source));
@@ -145,8 +148,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
     private void DrawSeenPart(in DrawItem item, ItemSpace space, Texture2D texture, Rectangle source, RlColor tint)
     {
         var drawn = PlacedRect.Of(item, space).Destination;
-        var least = LeastPixelsForABatchEnd / (calls.Scale * calls.Scale);
-        if (drawn.Width * drawn.Height < least)
+        if (!RepaysABatchEnd(drawn.Width * drawn.Height))
         {
             DrawPicture(item, space, texture, source, tint, false);
             return;
@@ -159,7 +161,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
         }
 
         var shown = ShownPart(drawn, source, seen, item.FlipX, item.FlipY);
-        if ((drawn.Width * drawn.Height) - (shown.Width * shown.Height) < least)
+        if (!RepaysABatchEnd((drawn.Width * drawn.Height) - (shown.Width * shown.Height)))
         {
             DrawPicture(item, space, texture, source, tint, false);
             return;
@@ -199,8 +201,7 @@ internal sealed class ItemDrawer(TextureCache textures, DrawCalls calls, RasterF
             return;
         }
 
-        var area = frame.Destination.Width * frame.Destination.Height * calls.Scale * calls.Scale;
-        calls.Blending(!(opaque && area >= LeastPixelsForABatchEnd));
+        calls.Blending(!(opaque && RepaysABatchEnd(frame.Destination.Width * frame.Destination.Height)));
         var flipped = new Rectangle(source.X, source.Y, item.FlipX ? -source.Width : source.Width, item.FlipY ? -source.Height : source.Height);
         calls.Picture(texture, flipped, frame.Destination, frame.Origin, frame.Rotation, tint);
     }
